@@ -1,0 +1,258 @@
+using Engine.Async;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One running game: its clock, input, scenes, scheduler and the live components, stepped one
+/// frame at a time by a host (the window or the headless loop). Frame order: input, fixed steps
+/// (component physics updates, then the physics systems), updates (components, then ticked
+/// services), asynchronous continuations, late updates (components, then animation), destruction.
+/// The host then draws and calls <see cref="EndFrame"/>.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<Component?> _live = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<GameObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly MainThreadSynchronizationContext _context = new();
+    private int _holes;
+    private bool _disposed;
+
+    public Runtime()
+    {
+        Current = this;
+        Time = new TimeState();
+        Input = new InputState();
+        Scenes = new SceneManager();
+        Scheduler = new FrameScheduler(Time);
+    }
+
+    /// <summary>The runtime game code talks to; the last one created.</summary>
+    public static Runtime? Current { get; private set; }
+
+    public TimeState Time { get; }
+
+    public InputState Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public FrameScheduler Scheduler { get; }
+
+    public ComponentRegistry Registry { get; } = new();
+
+    public MainThreadSynchronizationContext SynchronizationContext => _context;
+
+    /// <summary>Physics systems run after the components' fixed updates of every step.</summary>
+    public event Action? FixedStepped;
+
+    /// <summary>Ticked services run after the components' updates.</summary>
+    public event Action? Updated;
+
+    /// <summary>Animation and other after-update systems run after the components' late updates.</summary>
+    public event Action? LateUpdated;
+
+    /// <summary>Runs once the frame is drawn.</summary>
+    public event Action? FrameEnded;
+
+    public int LiveComponentCount => _live.Count - _holes;
+
+    /// <summary>Advances one frame by the given real time.</summary>
+    public void Step(float unscaledDeltaTime)
+    {
+        var previousContext = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            Input.Update(unscaledDeltaTime);
+            Time.BeginFrame(unscaledDeltaTime);
+            Scenes.ProcessPendingLoads();
+            RunFixedSteps();
+
+            RunPendingStarts();
+            ForEachLive(static c => c.Update());
+            Updated?.Invoke();
+
+            Scheduler.Advance();
+            _context.Pump();
+
+            ForEachLive(static c => c.LateUpdate());
+            LateUpdated?.Invoke();
+            FlushDestroyed();
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Completes end-of-frame waits and closes the frame; the host calls it after drawing.</summary>
+    public void EndFrame()
+    {
+        var previousContext = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            Scheduler.CompleteEndOfFrame();
+            _context.Pump();
+            FrameEnded?.Invoke();
+            FlushDestroyed();
+            Time.EndFrame();
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Runs code inside the frame loop's context (tests and hosts use it to start asynchronous flows).</summary>
+    public void RunOnMainContext(Action action)
+    {
+        var previousContext = System.Threading.SynchronizationContext.Current;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Scenes.ActiveScene.DestroyAll();
+        Scenes.PersistentScene.DestroyAll();
+        if (Current == this)
+            Current = null;
+    }
+
+    internal static void Invoke(Component component, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, $"{component.GetType().Name} on {component.GameObject?.Name}");
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.UpdateSlot >= 0)
+            return;
+        component.UpdateSlot = _live.Count;
+        _live.Add(component);
+        if (!component.Started)
+            _pendingStart.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        var slot = component.UpdateSlot;
+        if (slot < 0)
+            return;
+        _live[slot] = null;
+        _holes++;
+        component.UpdateSlot = -1;
+    }
+
+    internal void QueueDestroy(GameObject gameObject) => _destroyObjects.Add(gameObject);
+
+    internal void QueueDestroy(Component component) => _destroyComponents.Add(component);
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-6f)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            if (steps++ >= Time.MaxFixedStepsPerFrame)
+                continue;
+            Time.InFixedStep = true;
+            try
+            {
+                RunPendingStarts();
+                ForEachLive(static c => c.FixedUpdate());
+                FixedStepped?.Invoke();
+                Time.AdvanceFixed();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var component in _startBatch)
+            {
+                if (component.Started || !component.Live)
+                    continue;
+                component.Started = true;
+                Invoke(component, static c => c.Start());
+            }
+
+            _startBatch.Clear();
+        }
+    }
+
+    private void ForEachLive(Action<Component> callback)
+    {
+        var count = _live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _live[i];
+            if (component == null || !component.Started || !component.Live)
+                continue;
+            Invoke(component, callback);
+        }
+
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (_holes == 0)
+            return;
+        var write = 0;
+        for (var read = 0; read < _live.Count; read++)
+        {
+            var component = _live[read];
+            if (component == null)
+                continue;
+            component.UpdateSlot = write;
+            _live[write++] = component;
+        }
+
+        _live.RemoveRange(write, _live.Count - write);
+        _holes = 0;
+    }
+
+    private void FlushDestroyed()
+    {
+        for (var i = 0; i < _destroyComponents.Count; i++)
+            _destroyComponents[i].GameObject.DestroyQueuedComponent(_destroyComponents[i]);
+        _destroyComponents.Clear();
+        for (var i = 0; i < _destroyObjects.Count; i++)
+            _destroyObjects[i].DestroyImmediate();
+        _destroyObjects.Clear();
+        Compact();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Engine.Timing;
+
+/// <summary>The clock of one runtime: scaled and unscaled time, the fixed step and the time scale.</summary>
+public sealed class TimeState
+{
+    public const float DefaultFixedDeltaTime = 0.02f;
+    private float _timeScale = 1f;
+
+    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Most fixed steps run in one frame; the rest of a long frame is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0 ? throw new ArgumentOutOfRangeException(nameof(value), "Time scale cannot be negative.") : value;
+    }
+
+    public float FrameDeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float Time { get; private set; }
+
+    public float UnscaledTime { get; private set; }
+
+    public float FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>The frame's scaled delta time, or the fixed step inside a physics step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    internal float FixedAccumulator { get; set; }
+
+    internal void BeginFrame(float unscaledDeltaTime)
+    {
+        UnscaledDeltaTime = Math.Max(0f, unscaledDeltaTime);
+        FrameDeltaTime = UnscaledDeltaTime * _timeScale;
+        Time += FrameDeltaTime;
+        UnscaledTime += UnscaledDeltaTime;
+        FixedAccumulator += FrameDeltaTime;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
+    internal void EndFrame() => FrameCount++;
+}
