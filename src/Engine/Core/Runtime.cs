@@ -60,6 +60,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs once the frame is drawn.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised once when the host ends the run, before the scenes are torn down.</summary>
+    public event Action? ShuttingDown;
+
     public int LiveComponentCount => _live.Count - _holes;
 
     /// <summary>Advances one frame by the given real time.</summary>
@@ -125,11 +128,13 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>Ends the run: listeners hear it once, then the scenes are torn down.</summary>
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        ShuttingDown?.Invoke();
         Scenes.ActiveScene.DestroyAll();
         Scenes.PersistentScene.DestroyAll();
         if (Current == this)

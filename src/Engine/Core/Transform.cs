@@ -107,6 +107,14 @@ public class Transform
         }
     }
 
+    /// <summary>World to local space by position and rotation only (what a camera's view needs).</summary>
+    public Matrix4x4 WorldToLocalMatrixWithoutScale()
+    {
+        var placement = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        Matrix4x4.Invert(placement, out var inverse);
+        return inverse;
+    }
+
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
