@@ -50,6 +50,7 @@ public static class TextLayouter
     /// <summary>
     /// The largest font size in [<paramref name="minSize"/>, <paramref name="maxSize"/>] at which the text,
     /// laid out with <paramref name="settings"/>, fits their rectangle; <paramref name="minSize"/> when none does.
+    /// The font size of <paramref name="settings"/> is ignored.
     /// </summary>
     public static float FitFontSize(FontAsset font, ReadOnlySpan<char> text, in TextLayoutSettings settings, float minSize, float maxSize)
     {

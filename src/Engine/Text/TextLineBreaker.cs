@@ -86,7 +86,7 @@ internal ref struct TextLineBreaker
                 if (hasContent && next > _wrapWidth + WidthTolerance)
                 {
                     return breakAt >= 0
-                        ? new TextLine(start, breakAt, SkipSpaces(breakAt), widthAtBreak)
+                        ? new TextLine(start, breakAt, breakAt + 1, widthAtBreak)
                         : new TextLine(start, i, i, width);
                 }
                 width = next;
@@ -98,12 +98,5 @@ internal ref struct TextLineBreaker
             i += length;
         }
         return new TextLine(start, _text.Length, _text.Length, width);
-    }
-
-    private readonly int SkipSpaces(int index)
-    {
-        while (index < _text.Length && _text[index] == ' ')
-            index++;
-        return index;
     }
 }

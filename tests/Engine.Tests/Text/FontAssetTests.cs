@@ -107,6 +107,6 @@ public class FontAssetTests
     [Fact]
     public void DataThatIsNotAFontIsRejected()
     {
-        Assert.ThrowsAny<Exception>(() => FontAsset.Load(new byte[256]));
+        Assert.Throws<InvalidDataException>(() => FontAsset.Load(new byte[256]));
     }
 }
