@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Infrastructure.DI;
+
+namespace Game.Infrastructure.Spawners;
+
+/// <summary>
+/// A pool of copies of one template, handed out by their <typeparamref name="T"/> component. Copies
+/// are made under the parent, through the scope when one is given (so their components receive
+/// their collaborators before they wake); returned copies are deactivated, never destroyed.
+/// </summary>
+public sealed class Spawner<T> where T : Component
+{
+    public const int DefaultCapacity = 10;
+    public const int MaxSize = 10000;
+
+    private readonly Prefab _prefab;
+    private readonly Transform? _parent;
+    private readonly IObjectResolver? _container;
+    private readonly ObjectPool<T> _objectPool;
+
+    public Spawner(Prefab prefab, Transform? parent, IObjectResolver? container)
+    {
+        ArgumentNullException.ThrowIfNull(prefab);
+        _prefab = prefab;
+        _parent = parent;
+        _container = container;
+        _objectPool = new ObjectPool<T>(Create, static instance => instance.GameObject.SetActive(false), DefaultCapacity, MaxSize);
+    }
+
+    public T Spawn(Vector3 position)
+    {
+        var instance = _objectPool.Get();
+        instance.Transform.Position = position;
+        instance.GameObject.SetActive(true);
+        return instance;
+    }
+
+    public T Spawn(Vector3 position, Quaternion rotation)
+    {
+        var instance = Spawn(position);
+        instance.Transform.SetPositionAndRotation(position, rotation);
+        instance.GameObject.SetActive(true);
+        return instance;
+    }
+
+    /// <summary>Places the instance under <paramref name="parent"/>, or under the spawner's parent when none is given.</summary>
+    public T Spawn(Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        var instance = _objectPool.Get();
+        instance.Transform.SetParent(parent ?? _parent, worldPositionStays: false);
+        instance.Transform.SetPositionAndRotation(position, rotation);
+        instance.GameObject.SetActive(true);
+        return instance;
+    }
+
+    /// <exception cref="InvalidOperationException">The instance is already in the pool.</exception>
+    public void Despawn(T instance) => _objectPool.Release(instance);
+
+    private T Create()
+    {
+        var copy = _container != null ? _container.Instantiate(_prefab, _parent) : _prefab.Instantiate(_parent);
+        return copy.GetComponent<T>() ?? throw new InvalidOperationException("Failed to get component");
+    }
+}
