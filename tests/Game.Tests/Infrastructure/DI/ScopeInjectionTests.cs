@@ -57,6 +57,23 @@ public class ScopeInjectionTests
         Assert.Equal("No registration for ScopeInjectionTests.IClock in this scope or its parents. ScopeInjectionTests.ClockReceiver needs it.", error.Message);
     }
 
+    [Fact]
+    public void AComponentIsRegisteredOnlyIfItIsSetAndNotDestroyed()
+    {
+        var destroyed = new GameObject("Gone").AddComponent<Bystander>();
+        destroyed.GameObject.DestroyImmediate();
+        var present = new GameObject("Here").AddComponent<ClockReceiver>();
+        var builder = new ScopeBuilder();
+
+        Assert.False(builder.RegisterComponentIfSet<Bystander>(null));
+        Assert.False(builder.RegisterComponentIfSet(destroyed));
+        Assert.True(builder.RegisterComponentIfSet(present));
+
+        var scope = builder.Build();
+        Assert.Same(present, scope.Resolve<ClockReceiver>());
+        Assert.False(scope.TryResolve<Bystander>(out _));
+    }
+
     private static Scope ScopeWithClock(out IClock clock)
     {
         var builder = new ScopeBuilder();

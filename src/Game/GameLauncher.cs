@@ -1,0 +1,36 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Game.Infrastructure.DI;
+using Game.Infrastructure.GameStateMachines;
+using Game.Platform.Kelvara;
+using Game.Scenes;
+
+namespace Game;
+
+/// <summary>
+/// Starts the game on a runtime: registers the scenes, opens the start scene, starts the project
+/// scope (which starts the state machine) and the scene scopes as scenes load, and ends them when
+/// the runtime shuts down. The host puts a resource store in use before launching.
+/// </summary>
+public static class GameLauncher
+{
+    public static void Launch(Runtime runtime, GameLaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+
+        KelvaraSDK.Initialize(options.Mobile);
+        GameScenes.Register(runtime.Scenes);
+        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);
+        runtime.Scenes.LoadScene(options.StartScene);
+        var scopes = ScopeHost.Start(runtime, projectInstaller);
+        var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
+
+        runtime.ShuttingDown += () =>
+        {
+            scopes.Dispose();
+            var state = stateMachine.CurrentStateType?.Name ?? "none";
+            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
+        };
+    }
+}

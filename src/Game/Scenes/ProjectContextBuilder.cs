@@ -1,0 +1,26 @@
+using Engine.Core;
+using Engine.Scenes;
+using Game.Infrastructure.DI.Installers;
+using Game.Infrastructure.GameStateMachines;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The objects of the project scope: its installer and the start-up component, under one root that
+/// survives scene loads and stays inactive until the project scope has given them their collaborators.
+/// </summary>
+internal static class ProjectContextBuilder
+{
+    public const string RootName = "ProjectContext";
+
+    public static ProjectInstaller Build(SceneManager scenes)
+    {
+        var root = new GameObject(RootName);
+        root.SetActive(false);
+        var projectInitializable = new GameObject(nameof(ProjectInitializable), root.Transform).AddComponent<ProjectInitializable>();
+        var installer = root.AddComponent<ProjectInstaller>();
+        installer.SetProjectInitializable(projectInitializable);
+        scenes.DontDestroyOnLoad(root);
+        return installer;
+    }
+}
