@@ -31,6 +31,13 @@ public sealed class Scene
 
     internal int IndexOfRoot(GameObject gameObject) => _roots.IndexOf(gameObject);
 
+    internal void MoveRoot(GameObject gameObject, int index)
+    {
+        if (!_roots.Remove(gameObject))
+            return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), gameObject);
+    }
+
     /// <summary>The first component of the type on any object of the scene (inactive ones included).</summary>
     public T? FindComponent<T>() where T : class
     {
