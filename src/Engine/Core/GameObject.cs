@@ -324,7 +324,8 @@ public sealed class GameObject
         }
     }
 
-    private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    /// <summary>Appends the components of this object and its descendants, depth first.</summary>
+    internal void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
