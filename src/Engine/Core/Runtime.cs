@@ -105,7 +105,6 @@ public sealed class Runtime : IDisposable
             _context.Pump();
             FrameEnded?.Invoke();
             FlushDestroyed();
-            Time.EndFrame();
         }
         finally
         {
