@@ -204,10 +204,10 @@ public sealed class Runtime : IDisposable
             Time.FixedAccumulator -= Time.FixedDeltaTime;
             if (steps++ >= Time.MaxFixedStepsPerFrame)
                 continue;
+            RunPendingStarts();
             Time.InFixedStep = true;
             try
             {
-                RunPendingStarts();
                 ForEachLive(static c => c.FixedUpdate());
                 _fixedStepped.Invoke();
                 Time.AdvanceFixed();

@@ -62,16 +62,17 @@ public sealed class LifeCycleTests : RuntimeHarness
     }
 
     [Fact]
-    public void DeltaTimeInsideAFixedStepIsTheFixedStep()
+    public void DeltaTimeIsTheFixedStepInsideFixedUpdatesAndTheFramesElsewhere()
     {
         var seen = new List<float>();
         var probe = new GameObject("a").AddComponent<Probe>();
+        probe.AtStart = _ => seen.Add(Runtime.Time.DeltaTime);
         probe.OnFixedUpdate = _ => seen.Add(Runtime.Time.DeltaTime);
         probe.OnUpdate = _ => seen.Add(Runtime.Time.DeltaTime);
 
         Frame(0.05f);
 
-        Assert.Equal([0.02f, 0.02f, 0.05f], seen);
+        Assert.Equal([0.05f, 0.02f, 0.02f, 0.05f], seen);
     }
 
     public static TheoryData<string, Action<Probe>, Action<Probe>> SwitchOffAndOn => new()
@@ -174,6 +175,42 @@ public sealed class LifeCycleTests : RuntimeHarness
         Journal.Clear();
         Frame();
         Assert.Equal(["sibling.Update", "sibling.LateUpdate"], FrameCalls);
+    }
+
+    public static TheoryData<string, Action<Probe>> TeardownMischief => new()
+    {
+        { "adds a component to its dying object", p => p.GameObject.AddComponent<Churner>() },
+        { "destroys its sibling at once", p => p.Transform.Parent!.GetChild(0).GameObject.DestroyImmediate() },
+        { "destroys its parent at once", p => p.Transform.Parent!.GameObject.DestroyImmediate() },
+        { "parents a new object under the dying parent", p => new GameObject("newcomer", p.Transform.Parent).AddComponent<Probe>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(TeardownMischief))]
+    public void CallbacksThatMeddleDuringDestructionCannotBreakItOrLeaveAnythingAlive(string what, Action<Probe> mischief)
+    {
+        var parent = new GameObject("parent");
+        var first = new GameObject("first", parent.Transform).AddComponent<Probe>();
+        var last = new GameObject("last", parent.Transform).AddComponent<Probe>();
+        var survivor = new GameObject("survivor").AddComponent<Probe>();
+        var once = false;
+        last.AtDestroy = p =>
+        {
+            if (once)
+                return;
+            once = true;
+            mischief(p);
+        };
+
+        parent.Destroy();
+        Frame();
+
+        Assert.True(parent.IsDestroyed, what);
+        Assert.True(first.IsDestroyed && last.IsDestroyed, what);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Single(Calls("first.OnDestroy"));
+        Assert.Equal(1, Runtime.LiveComponentCount);
+        Assert.True(survivor.IsActiveAndEnabled);
     }
 
     [Fact]

@@ -9,11 +9,17 @@ public class Probe : Component
 
     public string? Label { get; set; }
 
+    public Action<Probe>? AtStart { get; set; }
+
     public Action<Probe>? OnUpdate { get; set; }
 
     public Action<Probe>? OnFixedUpdate { get; set; }
 
     public Action<Probe>? OnLateUpdate { get; set; }
+
+    public Action<Probe>? AtDisable { get; set; }
+
+    public Action<Probe>? AtDestroy { get; set; }
 
     private string Who => Label ?? Name;
 
@@ -21,7 +27,11 @@ public class Probe : Component
 
     protected internal override void OnEnable() => Journal.Add($"{Who}.OnEnable");
 
-    protected internal override void Start() => Journal.Add($"{Who}.Start");
+    protected internal override void Start()
+    {
+        Journal.Add($"{Who}.Start");
+        AtStart?.Invoke(this);
+    }
 
     protected internal override void Update()
     {
@@ -41,7 +51,15 @@ public class Probe : Component
         OnLateUpdate?.Invoke(this);
     }
 
-    protected internal override void OnDisable() => Journal.Add($"{Who}.OnDisable");
+    protected internal override void OnDisable()
+    {
+        Journal.Add($"{Who}.OnDisable");
+        AtDisable?.Invoke(this);
+    }
 
-    protected internal override void OnDestroy() => Journal.Add($"{Who}.OnDestroy");
+    protected internal override void OnDestroy()
+    {
+        Journal.Add($"{Who}.OnDestroy");
+        AtDestroy?.Invoke(this);
+    }
 }
