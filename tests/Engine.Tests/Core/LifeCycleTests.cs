@@ -34,8 +34,9 @@ public sealed class LifeCycleTests : RuntimeHarness
     [InlineData(new[] { 0.05f }, 2)]
     [InlineData(new[] { 0.05f, 0.05f }, 5)]
     [InlineData(new[] { 0.01f, 0.01f, 0.01f }, 1)]
+    [InlineData(new[] { 1f, 0.02f }, 9)]
     [InlineData(new[] { 1f / 60, 1f / 60, 1f / 60, 1f / 60, 1f / 60, 1f / 60 }, 5)]
-    public void FixedStepsFollowScaledTimeAndTheRemainderCarries(float[] frames, int expectedSteps)
+    public void FixedStepsFollowScaledTimeTheRemainderCarriesAndALongFrameIsCapped(float[] frames, int expectedSteps)
     {
         new GameObject("a").AddComponent<Probe>();
         foreach (var dt in frames)
