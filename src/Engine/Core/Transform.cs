@@ -181,11 +181,11 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
 
-        if (worldPositionStays)
+        // The old world placement seen from the new parent; its scale is read along the new local
+        // axes, so a turned, non-uniformly scaled parent stretches the right axis. A parent scaled
+        // to nothing holds no world placement: the local values stay, as without keeping it.
+        if (worldPositionStays && TrySeeFrom(parent, world, out var relative))
         {
-            // The old world placement seen from the new parent; its scale is read along the new
-            // local axes, so a turned, non-uniformly scaled parent stretches the right axis.
-            var relative = parent == null ? world : world * parent.WorldToLocalMatrix;
             _localPosition = relative.Translation;
             _localRotation = parent == null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
             _localScale = ScaleAlong(relative, _localRotation);
@@ -292,6 +292,18 @@ public class Transform
         }
 
         _worldDirty = false;
+    }
+
+    /// <summary>A world placement as seen from a parent's space; false when the parent is scaled to nothing.</summary>
+    private static bool TrySeeFrom(Transform? parent, Matrix4x4 world, out Matrix4x4 relative)
+    {
+        relative = world;
+        if (parent == null)
+            return true;
+        if (!Matrix4x4.Invert(parent.LocalToWorldMatrix, out var parentInverse))
+            return false;
+        relative = world * parentInverse;
+        return true;
     }
 
     /// <summary>The scale of a placement matrix measured along the axes of the given rotation.</summary>

@@ -113,6 +113,22 @@ public sealed class TransformTests : RuntimeHarness
     }
 
     [Fact]
+    public void AParentScaledToNothingCannotHoldAWorldPlacementSoTheLocalValuesStay()
+    {
+        var popup = new GameObject("popup").Transform;
+        popup.LocalScale = Vector3.Zero;
+        var label = new GameObject("label").Transform;
+        label.Position = new Vector3(1, 2, 3);
+
+        label.SetParent(popup, true);
+        popup.LocalScale = Vector3.One;
+
+        Near(new Vector3(1, 2, 3), label.LocalPosition);
+        Near(Vector3.One, label.LocalScale);
+        Near(new Vector3(1, 2, 3), label.Position);
+    }
+
+    [Fact]
     public void SetParentWithoutKeepingWorldPlacementKeepsTheLocalValues()
     {
         var parent = TurnedParent();
