@@ -86,8 +86,11 @@ public class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>World scale ignoring shear, like an engine's lossy scale.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    /// <summary>
+    /// World scale along the transform's own axes, like an engine's lossy scale: exact unless a
+    /// turned child of a non-uniformly scaled parent is sheared, then the closest fit.
+    /// </summary>
+    public Vector3 LossyScale => Parent == null ? _localScale : ScaleAlong(LocalToWorldMatrix, Rotation);
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -169,9 +172,8 @@ public class Transform
                 throw new InvalidOperationException($"Cannot parent {Name} under its own descendant {parent!.Name}.");
         }
 
-        var worldPosition = Position;
+        var world = LocalToWorldMatrix;
         var worldRotation = Rotation;
-        var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
         var previousScene = GameObject.Scene;
 
@@ -179,15 +181,14 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
 
-        if (worldPositionStays)
+        // The old world placement seen from the new parent; its scale is read along the new local
+        // axes, so a turned, non-uniformly scaled parent stretches the right axis. A parent scaled
+        // to nothing holds no world placement: the local values stay, as without keeping it.
+        if (worldPositionStays && TrySeeFrom(parent, world, out var relative))
         {
-            _localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+            _localPosition = relative.Translation;
             _localRotation = parent == null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
-            var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
-                SafeDivide(worldScale.X, parentScale.X),
-                SafeDivide(worldScale.Y, parentScale.Y),
-                SafeDivide(worldScale.Z, parentScale.Z));
+            _localScale = ScaleAlong(relative, _localRotation);
         }
 
         MarkDirty();
@@ -199,7 +200,11 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)
+        {
+            GameObject.Scene?.MoveRoot(GameObject, index);
             return;
+        }
+
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -251,11 +256,13 @@ public class Transform
         Parent = null;
     }
 
+    /// <summary>
+    /// Flags this transform and every descendant for recomputation and tells each of them, even
+    /// those already flagged: a subclass may have derived data since without reading the world.
+    /// </summary>
     protected void MarkDirty()
     {
         HasChanged = true;
-        if (_worldDirty && _children.Count == 0)
-            return;
         _worldDirty = true;
         foreach (var child in _children)
             child.MarkDirty();
@@ -287,7 +294,27 @@ public class Transform
         _worldDirty = false;
     }
 
-    private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
+    /// <summary>A world placement as seen from a parent's space; false when the parent is scaled to nothing.</summary>
+    private static bool TrySeeFrom(Transform? parent, Matrix4x4 world, out Matrix4x4 relative)
+    {
+        relative = world;
+        if (parent == null)
+            return true;
+        if (!Matrix4x4.Invert(parent.LocalToWorldMatrix, out var parentInverse))
+            return false;
+        relative = world * parentInverse;
+        return true;
+    }
+
+    /// <summary>The scale of a placement matrix measured along the axes of the given rotation.</summary>
+    private static Vector3 ScaleAlong(Matrix4x4 placement, Quaternion rotation)
+    {
+        var axes = Matrix4x4.CreateFromQuaternion(rotation);
+        return new Vector3(
+            placement.M11 * axes.M11 + placement.M12 * axes.M12 + placement.M13 * axes.M13,
+            placement.M21 * axes.M21 + placement.M22 * axes.M22 + placement.M23 * axes.M23,
+            placement.M31 * axes.M31 + placement.M32 * axes.M32 + placement.M33 * axes.M33);
+    }
 
     private static Quaternion LookRotationOrIdentity(Vector3 forward)
     {
