@@ -1,0 +1,22 @@
+using System.Collections.ObjectModel;
+
+namespace Engine.Text;
+
+/// <summary>The code point sets the game bakes by default.</summary>
+public static class FontCodePoints
+{
+    /// <summary>
+    /// Basic Latin, Latin-1 Supplement, Cyrillic, the numero sign, general punctuation (dashes, quotes,
+    /// ellipsis), the rouble sign and the replacement character. Code points the font lacks are skipped.
+    /// </summary>
+    public static ReadOnlyCollection<CodePointRange> Default { get; } = Array.AsReadOnly(
+    [
+        new CodePointRange(0x0020, 0x007E),
+        new CodePointRange(0x00A0, 0x00FF),
+        new CodePointRange(0x0400, 0x045F),
+        CodePointRange.Single(0x2116),
+        new CodePointRange(0x2010, 0x2027),
+        CodePointRange.Single(0x20BD),
+        CodePointRange.Single(0xFFFD),
+    ]);
+}

@@ -1,0 +1,8 @@
+namespace Engine.Tests.Resources.Configs;
+
+public enum DamageKind
+{
+    Blunt,
+    Piercing,
+    Fire,
+}
