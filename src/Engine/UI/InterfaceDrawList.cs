@@ -1,14 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
+using Engine.Text;
 
 namespace Engine.UI;
 
 /// <summary>
 /// The interface of one frame as triangles, in drawing order: vertices, triangle indices (three per
-/// triangle) and commands that group consecutive triangles by space. Screen-space positions are
-/// pixels with the origin at the bottom-left; world-space positions are world units. Colours are
-/// straight alpha with the canvas-group alpha applied. The buffers are kept between frames.
+/// triangle) and commands that group consecutive triangles by space and atlas. Screen-space
+/// positions are pixels with the origin at the bottom-left; world-space positions are world units.
+/// Colours are straight alpha with the canvas-group alpha applied. The buffers are kept between
+/// frames, so building the list allocates nothing once they have grown to the interface's size.
 /// </summary>
 public sealed class InterfaceDrawList
 {
@@ -21,6 +23,7 @@ public sealed class InterfaceDrawList
     private Color _tint = Color.White;
     private float _alpha = 1f;
     private InterfaceSpace _space;
+    private FontAtlas? _atlas;
 
     public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
@@ -68,6 +71,9 @@ public sealed class InterfaceDrawList
         AddTriangle(a, c, d);
     }
 
+    /// <summary>Textures the triangles that follow with a font atlas, or none for solid colour; each graphic starts with none.</summary>
+    public void SetAtlas(FontAtlas? atlas) => _atlas = atlas;
+
     /// <summary>Sets the placement and colouring of the vertices that follow, for one graphic.</summary>
     internal void BeginGraphic(InterfaceSpace space, in Matrix4x4 localToWorld, Color tint, float alpha)
     {
@@ -75,6 +81,7 @@ public sealed class InterfaceDrawList
         _matrix = localToWorld;
         _tint = tint;
         _alpha = alpha;
+        _atlas = null;
     }
 
     private void ExtendCommand(int indexCount)
@@ -83,13 +90,13 @@ public sealed class InterfaceDrawList
         if (last >= 0)
         {
             var command = _commands[last];
-            if (command.Space == _space && command.IndexStart + command.IndexCount == _indexCount - indexCount)
+            if (command.Space == _space && command.Atlas == _atlas && command.IndexStart + command.IndexCount == _indexCount - indexCount)
             {
                 _commands[last] = command with { IndexCount = command.IndexCount + indexCount };
                 return;
             }
         }
 
-        _commands.Add(new InterfaceDrawCommand(_space, _indexCount - indexCount, indexCount));
+        _commands.Add(new InterfaceDrawCommand(_space, _atlas, _indexCount - indexCount, indexCount));
     }
 }
