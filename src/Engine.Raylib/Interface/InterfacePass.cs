@@ -10,7 +10,9 @@ namespace Engine.Raylib.Interface;
 /// <summary>
 /// Draws the interface after the 3D scene: builds the frame's draw list from the canvases and
 /// sends its triangles through rlgl's batch, textured with the default white texture or a font
-/// atlas. It draws in its own projection with the origin at the bottom-left, matching the draw
+/// atlas. Beginning triangles resets the batch's texture, so the texture is set after beginning,
+/// and the batch is flushed whenever the texture changes so that the new texture starts a fresh
+/// draw call of triangles. It draws in its own projection with the origin at the bottom-left, matching the draw
 /// list's screen pixels. World-space canvases are projected with the main camera and drawn flat
 /// over the scene (no depth test), farthest first; triangles reaching behind the camera's near
 /// plane are dropped.
@@ -45,12 +47,19 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
 
+        var boundTexture = Rlgl.GetTextureIdDefault();
         for (var i = 0; i < commands.Length; i++)
         {
             var command = commands[i];
             if (command.Space == InterfaceSpace.World && camera == null)
                 continue;
             var texture = command.Atlas == null ? Rlgl.GetTextureIdDefault() : _atlases.Get(command.Atlas);
+            if (texture != boundTexture)
+            {
+                Rlgl.DrawRenderBatchActive();
+                boundTexture = texture;
+            }
+
             DrawTriangles(command, texture, camera);
         }
 
@@ -74,8 +83,8 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
         {
             var end = Math.Min(indices.Length, start + TrianglesPerChunk * 3);
             Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
             for (var t = start; t < end; t += 3)
             {
                 ref readonly var a = ref vertices[indices[t]];

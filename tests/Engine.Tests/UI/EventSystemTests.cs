@@ -196,4 +196,28 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(["begin", "drag 8,0", "drag 8,5", "end"], drag.Journal);
         Assert.Equal(["List:enter", "List:down", "List:up"], _journal);
     }
+
+    [Fact]
+    public void Processing_the_mouse_over_buttons_allocates_nothing_once_warm()
+    {
+        var panel = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(600f, 300f));
+        var button = UiWorld.CreateImage("Button", panel.Transform, Vector2.Zero, new Vector2(200f, 100f));
+        button.GameObject.AddComponent<Button>().OnClick.AddListener(() => _journal.Clear());
+        ClickAndLeave();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+            ClickAndLeave();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void ClickAndLeave()
+    {
+        _world.MoveMouse(Center + new Vector2(250f, 0f));
+        _world.PressMouse(Center);
+        _world.MoveMouse(Center + new Vector2(20f, 0f));
+        _world.ReleaseMouse(Center + new Vector2(20f, 0f));
+        _world.MoveMouse(Outside);
+    }
 }
