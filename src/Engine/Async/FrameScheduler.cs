@@ -4,16 +4,18 @@ namespace Engine.Async;
 
 /// <summary>
 /// Completes the waits of asynchronous game code: next frame, end of frame, scaled and unscaled
-/// delays and conditions. Each wait is a task completed on the main thread; cancelling its token
-/// cancels the task.
+/// delays and conditions. A wait started in one frame completes in a later one (end-of-frame waits
+/// excepted: they complete once the current frame is drawn). Awaiting code always resumes through
+/// the main-thread context, with the frame's other continuations; cancelling a wait's token
+/// cancels its task, and a finished wait lets go of its token.
 /// </summary>
 public sealed class FrameScheduler
 {
     private readonly TimeState _time;
     private List<Wait> _waits = new();
-    private List<Wait> _keep = new();
-    private List<TaskCompletionSource> _endOfFrame = new();
-    private List<TaskCompletionSource> _endOfFrameRunning = new();
+    private List<Wait> _checking = new();
+    private List<Wait> _endOfFrame = new();
+    private List<Wait> _endOfFrameRunning = new();
 
     public FrameScheduler(TimeState time)
     {
@@ -23,87 +25,82 @@ public sealed class FrameScheduler
     public int PendingCount => _waits.Count + _endOfFrame.Count;
 
     public Task NextFrame(CancellationToken cancellationToken = default) =>
-        Add(new Wait(WaitKind.NextFrame, 0f, null, _time.FrameCount), cancellationToken);
+        Add(_waits, new Wait(WaitKind.NextFrame, 0f, null, _time.FrameCount), cancellationToken);
 
     public Task Delay(float seconds, CancellationToken cancellationToken = default) =>
-        Add(new Wait(WaitKind.Scaled, _time.Time + seconds, null, _time.FrameCount), cancellationToken);
+        Add(_waits, new Wait(WaitKind.Scaled, _time.Time + seconds, null, _time.FrameCount), cancellationToken);
 
     public Task DelayUnscaled(float seconds, CancellationToken cancellationToken = default) =>
-        Add(new Wait(WaitKind.Unscaled, _time.UnscaledTime + seconds, null, _time.FrameCount), cancellationToken);
+        Add(_waits, new Wait(WaitKind.Unscaled, _time.UnscaledTime + seconds, null, _time.FrameCount), cancellationToken);
 
+    /// <summary>Checks the condition once a frame, from the next frame on; a condition that throws faults the wait.</summary>
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellationToken = default) =>
-        Add(new Wait(WaitKind.Condition, 0f, condition, _time.FrameCount), cancellationToken);
+        Add(_waits, new Wait(WaitKind.Condition, 0f, condition, _time.FrameCount), cancellationToken);
 
-    public Task EndOfFrame(CancellationToken cancellationToken = default)
-    {
-        var source = new TaskCompletionSource();
-        if (cancellationToken.IsCancellationRequested)
-        {
-            source.SetCanceled(cancellationToken);
-            return source.Task;
-        }
-
-        if (cancellationToken.CanBeCanceled)
-            cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
-        _endOfFrame.Add(source);
-        return source.Task;
-    }
+    public Task EndOfFrame(CancellationToken cancellationToken = default) =>
+        Add(_endOfFrame, new Wait(WaitKind.EndOfFrame, 0f, null, _time.FrameCount), cancellationToken);
 
     /// <summary>Completes the waits that are due this frame.</summary>
     internal void Advance()
     {
-        (_waits, _keep) = (_keep, _waits);
-        _waits.Clear();
-        foreach (var wait in _keep)
+        (_waits, _checking) = (_checking, _waits);
+        foreach (var wait in _checking)
         {
-            if (wait.Source.Task.IsCompleted)
+            if (wait.IsFinished)
                 continue;
-            if (IsDue(wait))
-                wait.Source.TrySetResult();
+            bool due;
+            try
+            {
+                due = IsDue(wait);
+            }
+            catch (Exception error)
+            {
+                wait.Fail(error);
+                continue;
+            }
+
+            if (due)
+                wait.Complete();
             else
                 _waits.Add(wait);
         }
 
-        _keep.Clear();
+        _checking.Clear();
     }
 
     internal void CompleteEndOfFrame()
     {
         (_endOfFrame, _endOfFrameRunning) = (_endOfFrameRunning, _endOfFrame);
-        foreach (var source in _endOfFrameRunning)
-            source.TrySetResult();
+        foreach (var wait in _endOfFrameRunning)
+            wait.Complete();
         _endOfFrameRunning.Clear();
     }
 
-    private bool IsDue(Wait wait) => wait.Kind switch
+    private bool IsDue(Wait wait) => _time.FrameCount > wait.Frame && wait.Kind switch
     {
-        WaitKind.NextFrame => _time.FrameCount > wait.Frame,
-        WaitKind.Scaled => _time.Time >= wait.Until && _time.FrameCount > wait.Frame,
-        WaitKind.Unscaled => _time.UnscaledTime >= wait.Until && _time.FrameCount > wait.Frame,
-        _ => wait.Condition!(),
+        WaitKind.Scaled => _time.Time >= wait.Until,
+        WaitKind.Unscaled => _time.UnscaledTime >= wait.Until,
+        WaitKind.Condition => wait.Condition!(),
+        _ => true,
     };
 
-    private Task Add(Wait wait, CancellationToken cancellationToken)
+    private static Task Add(List<Wait> list, Wait wait, CancellationToken cancellationToken)
     {
         if (cancellationToken.IsCancellationRequested)
         {
-            wait.Source.SetCanceled(cancellationToken);
-            return wait.Source.Task;
+            wait.Cancel(cancellationToken);
+            return wait.Task;
         }
 
-        if (cancellationToken.CanBeCanceled)
-        {
-            var source = wait.Source;
-            cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
-        }
-
-        _waits.Add(wait);
-        return wait.Source.Task;
+        wait.Watch(cancellationToken);
+        list.Add(wait);
+        return wait.Task;
     }
 
     private enum WaitKind
     {
         NextFrame,
+        EndOfFrame,
         Scaled,
         Unscaled,
         Condition,
@@ -111,6 +108,10 @@ public sealed class FrameScheduler
 
     private sealed class Wait
     {
+        private readonly TaskCompletionSource _source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private CancellationTokenRegistration _registration;
+        private CancellationToken _token;
+
         public Wait(WaitKind kind, float until, Func<bool>? condition, int frame)
         {
             Kind = kind;
@@ -127,6 +128,32 @@ public sealed class FrameScheduler
 
         public int Frame { get; }
 
-        public TaskCompletionSource Source { get; } = new();
+        public Task Task => _source.Task;
+
+        public bool IsFinished => _source.Task.IsCompleted;
+
+        public void Watch(CancellationToken token)
+        {
+            if (!token.CanBeCanceled)
+                return;
+            _token = token;
+            _registration = token.Register(static state => ((Wait)state!).Cancel(), this);
+        }
+
+        public void Complete()
+        {
+            _registration.Dispose();
+            _source.TrySetResult();
+        }
+
+        public void Fail(Exception error)
+        {
+            _registration.Dispose();
+            _source.TrySetException(error);
+        }
+
+        public void Cancel(CancellationToken token) => _source.TrySetCanceled(token);
+
+        private void Cancel() => _source.TrySetCanceled(_token);
     }
 }

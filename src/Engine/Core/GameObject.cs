@@ -9,6 +9,9 @@ namespace Engine.Core;
 public sealed class GameObject
 {
     private readonly List<Component> _components = new();
+
+    /// <summary>Set while the object's destruction callbacks run; nothing may be added then.</summary>
+    private bool _destroying;
     private Scene? _scene;
     private int _layer;
 
@@ -77,7 +80,7 @@ public sealed class GameObject
 
     private Component AddComponent(Component component)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _destroying)
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object {Name}.");
         component.GameObject = this;
         _components.Add(component);
@@ -180,14 +183,25 @@ public sealed class GameObject
     /// <summary>Destroys the object and its children now: OnDisable, then OnDestroy, children first.</summary>
     public void DestroyImmediate()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _destroying)
             return;
-        for (var i = Transform.ChildCount - 1; i >= 0; i--)
-            Transform.GetChild(i).GameObject.DestroyImmediate();
-        foreach (var component in _components)
-            DestroyComponentNow(component);
+        _destroying = true;
+
+        // Callbacks may destroy siblings or parent new objects here while this runs.
+        while (Transform.ChildCount > 0)
+        {
+            var child = Transform.GetChild(Transform.ChildCount - 1);
+            if (child.GameObject.IsDestroyed)
+                child.DetachFromParentForDestroy();
+            else
+                child.GameObject.DestroyImmediate();
+        }
+
+        for (var i = 0; i < _components.Count; i++)
+            DestroyComponentNow(_components[i]);
         _components.Clear();
         IsDestroyed = true;
+        _destroying = false;
         if (Transform.Parent == null)
             _scene?.RemoveRoot(this);
         Transform.DetachFromParentForDestroy();
@@ -309,10 +323,10 @@ public sealed class GameObject
 
     private void NotifyParentChanged()
     {
-        foreach (var component in _components)
-            component.OnTransformParentChanged();
-        foreach (var child in Transform.Children)
-            child.GameObject.NotifyParentChanged();
+        for (var i = 0; i < _components.Count; i++)
+            Runtime.Invoke(_components[i], static c => c.OnTransformParentChanged());
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.NotifyParentChanged();
     }
 
     private void AppendComponents<T>(List<T> results) where T : class
@@ -324,7 +338,8 @@ public sealed class GameObject
         }
     }
 
-    private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    /// <summary>Appends the components of this object and its descendants, depth first.</summary>
+    internal void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;

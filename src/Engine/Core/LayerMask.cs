@@ -18,9 +18,11 @@ public static class LayerMask
         Names[layer] = name;
     }
 
-    /// <summary>The layer's index, or -1 for an unknown name.</summary>
+    /// <summary>The layer's index, or -1 for an unknown name (unnamed layers have no name to find).</summary>
     public static int NameToLayer(string name)
     {
+        if (string.IsNullOrEmpty(name))
+            return -1;
         for (var i = 0; i < Count; i++)
         {
             if (Names[i] == name)
@@ -46,7 +48,7 @@ public static class LayerMask
         return mask;
     }
 
-    public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
+    public static bool Contains(int mask, int layer) => layer is >= 0 and < Count && (mask & (1 << layer)) != 0;
 
     private static string[] CreateDefaultNames()
     {

@@ -21,6 +21,10 @@ public sealed class Runtime : IDisposable
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly MainThreadSynchronizationContext _context = new();
+    private readonly FrameHook _fixedStepped = new("Fixed step");
+    private readonly FrameHook _updated = new("Update");
+    private readonly FrameHook _lateUpdated = new("Late update");
+    private readonly FrameHook _frameEnded = new("End of frame");
     private int _holes;
     private bool _disposed;
 
@@ -49,16 +53,32 @@ public sealed class Runtime : IDisposable
     public MainThreadSynchronizationContext SynchronizationContext => _context;
 
     /// <summary>Physics systems run after the components' fixed updates of every step.</summary>
-    public event Action? FixedStepped;
+    public event Action? FixedStepped
+    {
+        add => _fixedStepped.Add(value);
+        remove => _fixedStepped.Remove(value);
+    }
 
-    /// <summary>Ticked services run after the components' updates.</summary>
-    public event Action? Updated;
+    /// <summary>Ticked services run after the components' updates, in the order they subscribed.</summary>
+    public event Action? Updated
+    {
+        add => _updated.Add(value);
+        remove => _updated.Remove(value);
+    }
 
     /// <summary>Animation and other after-update systems run after the components' late updates.</summary>
-    public event Action? LateUpdated;
+    public event Action? LateUpdated
+    {
+        add => _lateUpdated.Add(value);
+        remove => _lateUpdated.Remove(value);
+    }
 
     /// <summary>Runs once the frame is drawn.</summary>
-    public event Action? FrameEnded;
+    public event Action? FrameEnded
+    {
+        add => _frameEnded.Add(value);
+        remove => _frameEnded.Remove(value);
+    }
 
     /// <summary>Raised once when the host ends the run, before the scenes are torn down.</summary>
     public event Action? ShuttingDown;
@@ -79,13 +99,13 @@ public sealed class Runtime : IDisposable
 
             RunPendingStarts();
             ForEachLive(static c => c.Update());
-            Updated?.Invoke();
+            _updated.Invoke();
 
             Scheduler.Advance();
             _context.Pump();
 
             ForEachLive(static c => c.LateUpdate());
-            LateUpdated?.Invoke();
+            _lateUpdated.Invoke();
             FlushDestroyed();
         }
         finally
@@ -103,9 +123,8 @@ public sealed class Runtime : IDisposable
         {
             Scheduler.CompleteEndOfFrame();
             _context.Pump();
-            FrameEnded?.Invoke();
+            _frameEnded.Invoke();
             FlushDestroyed();
-            Time.EndFrame();
         }
         finally
         {
@@ -185,12 +204,12 @@ public sealed class Runtime : IDisposable
             Time.FixedAccumulator -= Time.FixedDeltaTime;
             if (steps++ >= Time.MaxFixedStepsPerFrame)
                 continue;
+            RunPendingStarts();
             Time.InFixedStep = true;
             try
             {
-                RunPendingStarts();
                 ForEachLive(static c => c.FixedUpdate());
-                FixedStepped?.Invoke();
+                _fixedStepped.Invoke();
                 Time.AdvanceFixed();
             }
             finally

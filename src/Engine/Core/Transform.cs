@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Engine.Core;
 
@@ -86,8 +87,11 @@ public class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>World scale ignoring shear, like an engine's lossy scale.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
+    /// <summary>
+    /// World scale along the transform's own axes, like an engine's lossy scale: exact unless a
+    /// turned child of a non-uniformly scaled parent is sheared, then the closest fit.
+    /// </summary>
+    public Vector3 LossyScale => Parent == null ? _localScale : ScaleAlong(LocalToWorldMatrix, Rotation);
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -118,7 +122,20 @@ public class Transform
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = LookRotationOrIdentity(value);
+        set => Rotation = Rotations.LookRotation(value);
+    }
+
+    /// <summary>World rotation as Euler angles in degrees (0..360), applied Z, then X, then Y.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(LocalRotation);
+        set => LocalRotation = Rotations.Euler(value);
     }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -153,6 +170,11 @@ public class Transform
     /// <summary>Turns the transform so that its forward axis points at the target.</summary>
     public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
 
+    public void LookAt(Vector3 worldTarget, Vector3 worldUp) => Rotation = Rotations.LookRotation(worldTarget - Position, worldUp);
+
+    /// <summary>Turns by Euler angles in local space (applied Z, then X, then Y).</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * Rotations.Euler(eulerDegrees);
+
     public void SetParent(Transform? parent) => SetParent(parent, true);
 
     /// <summary>
@@ -169,9 +191,8 @@ public class Transform
                 throw new InvalidOperationException($"Cannot parent {Name} under its own descendant {parent!.Name}.");
         }
 
-        var worldPosition = Position;
+        var world = LocalToWorldMatrix;
         var worldRotation = Rotation;
-        var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
         var previousScene = GameObject.Scene;
 
@@ -179,15 +200,14 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
 
-        if (worldPositionStays)
+        // The old world placement seen from the new parent; its scale is read along the new local
+        // axes, so a turned, non-uniformly scaled parent stretches the right axis. A parent scaled
+        // to nothing holds no world placement: the local values stay, as without keeping it.
+        if (worldPositionStays && TrySeeFrom(parent, world, out var relative))
         {
-            _localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
+            _localPosition = relative.Translation;
             _localRotation = parent == null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
-            var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
-                SafeDivide(worldScale.X, parentScale.X),
-                SafeDivide(worldScale.Y, parentScale.Y),
-                SafeDivide(worldScale.Z, parentScale.Z));
+            _localScale = ScaleAlong(relative, _localRotation);
         }
 
         MarkDirty();
@@ -199,7 +219,11 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)
+        {
+            GameObject.Scene?.MoveRoot(GameObject, index);
             return;
+        }
+
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -251,11 +275,13 @@ public class Transform
         Parent = null;
     }
 
+    /// <summary>
+    /// Flags this transform and every descendant for recomputation and tells each of them, even
+    /// those already flagged: a subclass may have derived data since without reading the world.
+    /// </summary>
     protected void MarkDirty()
     {
         HasChanged = true;
-        if (_worldDirty && _children.Count == 0)
-            return;
         _worldDirty = true;
         foreach (var child in _children)
             child.MarkDirty();
@@ -287,21 +313,25 @@ public class Transform
         _worldDirty = false;
     }
 
-    private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
-
-    private static Quaternion LookRotationOrIdentity(Vector3 forward)
+    /// <summary>A world placement as seen from a parent's space; false when the parent is scaled to nothing.</summary>
+    private static bool TrySeeFrom(Transform? parent, Matrix4x4 world, out Matrix4x4 relative)
     {
-        if (forward.LengthSquared() < 1e-12f)
-            return Quaternion.Identity;
-        forward = Vector3.Normalize(forward);
-        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.9999f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(up, forward));
-        up = Vector3.Cross(forward, right);
-        var basis = new Matrix4x4(
-            right.X, right.Y, right.Z, 0,
-            up.X, up.Y, up.Z, 0,
-            forward.X, forward.Y, forward.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+        relative = world;
+        if (parent == null)
+            return true;
+        if (!Matrix4x4.Invert(parent.LocalToWorldMatrix, out var parentInverse))
+            return false;
+        relative = world * parentInverse;
+        return true;
+    }
+
+    /// <summary>The scale of a placement matrix measured along the axes of the given rotation.</summary>
+    private static Vector3 ScaleAlong(Matrix4x4 placement, Quaternion rotation)
+    {
+        var axes = Matrix4x4.CreateFromQuaternion(rotation);
+        return new Vector3(
+            placement.M11 * axes.M11 + placement.M12 * axes.M12 + placement.M13 * axes.M13,
+            placement.M21 * axes.M21 + placement.M22 * axes.M22 + placement.M23 * axes.M23,
+            placement.M31 * axes.M31 + placement.M32 * axes.M32 + placement.M33 * axes.M33);
     }
 }

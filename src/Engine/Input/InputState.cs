@@ -76,7 +76,7 @@ public sealed class InputState
             _rawTouches[fingerId] = new RawTouch { Position = position, LastPosition = position, IsNew = true };
     }
 
-    /// <summary>Reports a finger lifted; the touch shows as ended for one frame.</summary>
+    /// <summary>Reports a finger lifted; the touch shows as ended for one frame (after its began frame).</summary>
     public void ReleaseTouch(int fingerId)
     {
         if (_rawTouches.TryGetValue(fingerId, out var touch))
@@ -148,14 +148,15 @@ public sealed class InputState
         foreach (var (fingerId, raw) in _rawTouches)
         {
             TouchPhase phase;
-            if (raw.Released)
+            if (raw.IsNew)
+            {
+                // A tap lifted within one frame still begins first and ends in the next frame.
+                phase = TouchPhase.Began;
+            }
+            else if (raw.Released)
             {
                 phase = TouchPhase.Ended;
                 _endedFingers.Add(fingerId);
-            }
-            else if (raw.IsNew)
-            {
-                phase = TouchPhase.Began;
             }
             else
             {

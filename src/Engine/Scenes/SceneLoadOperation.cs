@@ -1,9 +1,12 @@
 namespace Engine.Scenes;
 
-/// <summary>A pending scene load; completes on the main thread in the frame the scene is built.</summary>
+/// <summary>
+/// A pending scene load; completes on the main thread in the frame the scene is built. Awaiting
+/// code resumes with the frame's other continuations, after the updates, not inside the load.
+/// </summary>
 public sealed class SceneLoadOperation
 {
-    private readonly TaskCompletionSource _completion = new();
+    private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     internal SceneLoadOperation(string sceneName)
     {

@@ -88,15 +88,19 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>
+    /// Tears the old scene down, then builds the new one. The new scene is active from the moment
+    /// the old one is gone, so objects made by unload listeners belong to it, not to a dead scene.
+    /// </summary>
     private void Replace(string sceneName, Action<Scene> builder)
     {
         var old = ActiveScene;
         old.DestroyAll();
         old.IsLoaded = false;
-        SceneUnloaded?.Invoke(old);
-
         var scene = new Scene(sceneName, _nextHandle++);
         ActiveScene = scene;
+        SceneUnloaded?.Invoke(old);
+
         builder(scene);
         scene.IsLoaded = true;
         SceneLoaded?.Invoke(scene);

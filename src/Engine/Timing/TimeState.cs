@@ -27,6 +27,7 @@ public sealed class TimeState
 
     public float FixedTime { get; private set; }
 
+    /// <summary>Frames begun so far: 1 during the first frame, and it stays until the next one begins.</summary>
     public int FrameCount { get; private set; }
 
     public bool InFixedStep { get; internal set; }
@@ -38,6 +39,7 @@ public sealed class TimeState
 
     internal void BeginFrame(float unscaledDeltaTime)
     {
+        FrameCount++;
         UnscaledDeltaTime = Math.Max(0f, unscaledDeltaTime);
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;
         Time += FrameDeltaTime;
@@ -46,6 +48,4 @@ public sealed class TimeState
     }
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
-
-    internal void EndFrame() => FrameCount++;
 }
