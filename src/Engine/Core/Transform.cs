@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 
 namespace Engine.Core;
 
@@ -121,7 +122,20 @@ public class Transform
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = LookRotationOrIdentity(value);
+        set => Rotation = Rotations.LookRotation(value);
+    }
+
+    /// <summary>World rotation as Euler angles in degrees (0..360), applied Z, then X, then Y.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(LocalRotation);
+        set => LocalRotation = Rotations.Euler(value);
     }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -155,6 +169,11 @@ public class Transform
 
     /// <summary>Turns the transform so that its forward axis points at the target.</summary>
     public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
+
+    public void LookAt(Vector3 worldTarget, Vector3 worldUp) => Rotation = Rotations.LookRotation(worldTarget - Position, worldUp);
+
+    /// <summary>Turns by Euler angles in local space (applied Z, then X, then Y).</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * Rotations.Euler(eulerDegrees);
 
     public void SetParent(Transform? parent) => SetParent(parent, true);
 
@@ -314,21 +333,5 @@ public class Transform
             placement.M11 * axes.M11 + placement.M12 * axes.M12 + placement.M13 * axes.M13,
             placement.M21 * axes.M21 + placement.M22 * axes.M22 + placement.M23 * axes.M23,
             placement.M31 * axes.M31 + placement.M32 * axes.M32 + placement.M33 * axes.M33);
-    }
-
-    private static Quaternion LookRotationOrIdentity(Vector3 forward)
-    {
-        if (forward.LengthSquared() < 1e-12f)
-            return Quaternion.Identity;
-        forward = Vector3.Normalize(forward);
-        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.9999f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(up, forward));
-        up = Vector3.Cross(forward, right);
-        var basis = new Matrix4x4(
-            right.X, right.Y, right.Z, 0,
-            up.X, up.Y, up.Z, 0,
-            forward.X, forward.Y, forward.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 }

@@ -1,0 +1,3 @@
+namespace Engine.Raylib;
+
+public interface IOverlayPass { void Draw(Engine.Core.Runtime runtime); }

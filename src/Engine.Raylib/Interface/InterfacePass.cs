@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Raylib.Interface;
+
+/// <summary>
+/// Draws the interface after the 3D scene: builds the frame's draw list from the canvases and
+/// sends its triangles through rlgl's batch, textured with the default white texture or a font
+/// atlas. Beginning triangles resets the batch's texture, so the texture is set after beginning,
+/// and the batch is flushed whenever the texture changes so that the new texture starts a fresh
+/// draw call of triangles. It draws in its own projection with the origin at the bottom-left, matching the draw
+/// list's screen pixels. World-space canvases are projected with the main camera and drawn flat
+/// over the scene (no depth test), farthest first; triangles reaching behind the camera's near
+/// plane are dropped.
+/// </summary>
+public sealed class InterfacePass : IOverlayPass, IDisposable
+{
+    private const int TrianglesPerChunk = 1024;
+
+    private readonly InterfaceDrawList _drawList = new();
+    private readonly InterfaceDrawListBuilder _builder = new();
+    private readonly FontAtlasTextures _atlases = new();
+
+    /// <summary>The list of the last drawn frame.</summary>
+    public InterfaceDrawList DrawList => _drawList;
+
+    public void Draw(Runtime runtime)
+    {
+        var camera = Camera.Main;
+        _builder.Build(runtime.Registry, camera, _drawList);
+        var commands = _drawList.Commands;
+        if (commands.Length == 0)
+            return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Math.Max(Screen.Width, 1), 0, Math.Max(Screen.Height, 1), -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        var boundTexture = Rlgl.GetTextureIdDefault();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var command = commands[i];
+            if (command.Space == InterfaceSpace.World && camera == null)
+                continue;
+            var texture = command.Atlas == null ? Rlgl.GetTextureIdDefault() : _atlases.Get(command.Atlas);
+            if (texture != boundTexture)
+            {
+                Rlgl.DrawRenderBatchActive();
+                boundTexture = texture;
+            }
+
+            DrawTriangles(command, texture, camera);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose() => _atlases.Dispose();
+
+    private void DrawTriangles(InterfaceDrawCommand command, uint texture, Camera? camera)
+    {
+        var vertices = _drawList.Vertices;
+        var indices = _drawList.Indices.Slice(command.IndexStart, command.IndexCount);
+        var world = command.Space == InterfaceSpace.World;
+        for (var start = 0; start < indices.Length; start += TrianglesPerChunk * 3)
+        {
+            var end = Math.Min(indices.Length, start + TrianglesPerChunk * 3);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
+            for (var t = start; t < end; t += 3)
+            {
+                ref readonly var a = ref vertices[indices[t]];
+                ref readonly var b = ref vertices[indices[t + 1]];
+                ref readonly var c = ref vertices[indices[t + 2]];
+                if (world)
+                {
+                    var near = camera!.NearClipPlane;
+                    var pa = camera.WorldToScreenPoint(a.Position);
+                    var pb = camera.WorldToScreenPoint(b.Position);
+                    var pc = camera.WorldToScreenPoint(c.Position);
+                    if (pa.Z < near || pb.Z < near || pc.Z < near)
+                        continue;
+                    Emit(a, pa);
+                    Emit(b, pb);
+                    Emit(c, pc);
+                }
+                else
+                {
+                    Emit(a, a.Position);
+                    Emit(b, b.Position);
+                    Emit(c, c.Position);
+                }
+            }
+
+            Rlgl.End();
+        }
+    }
+
+    private static void Emit(in UiVertex vertex, Vector3 screen)
+    {
+        var color = vertex.Color;
+        Rlgl.Color4ub(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
+}

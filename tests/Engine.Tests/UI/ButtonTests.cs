@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class ButtonTests : IDisposable
+{
+    private static readonly Vector2 Center = new(960f, 540f);
+    private static readonly Vector2 Outside = new(100f, 100f);
+    private static readonly ColorBlock Colors = new(
+        new Color(1f, 1f, 1f), new Color(0.8f, 0.8f, 1f), new Color(0.5f, 0.5f, 0.5f), new Color(0.3f, 0.3f, 0.3f, 0.5f),
+        FadeDuration: 0.1f);
+
+    private readonly UiWorld _world = new();
+    private readonly Canvas _canvas = UiWorld.CreateCanvas();
+    private readonly Image _image;
+    private readonly Button _button;
+    private int _clicks;
+
+    public ButtonTests()
+    {
+        _image = UiWorld.CreateImage("Button", _canvas.Transform, Vector2.Zero, new Vector2(300f, 100f));
+        _button = _image.GameObject.AddComponent<Button>();
+        _button.Colors = Colors;
+        _button.OnClick.AddListener(() => _clicks++);
+        _world.MoveMouse(Outside);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_tint_fades_to_the_colour_of_each_state()
+    {
+        Assert.Same(_image, _button.TargetGraphic);
+        Assert.Equal(Colors.NormalColor, _image.TintColor);
+
+        _world.MoveMouse(Center);
+        Assert.Equal(SelectionState.Highlighted, _button.CurrentState);
+        var fading = _image.TintColor;
+        Assert.True(fading.B == 1f && fading.R < 1f && fading.R > Colors.HighlightedColor.R, $"mid-fade tint {fading}");
+        StepFor(0.12f);
+        Assert.Equal(Colors.HighlightedColor, _image.TintColor);
+
+        _world.PressMouse(Center);
+        StepFor(0.12f);
+        Assert.Equal(SelectionState.Pressed, _button.CurrentState);
+        Assert.Equal(Colors.PressedColor, _image.TintColor);
+
+        _world.ReleaseMouse(Center);
+        _button.Interactable = false;
+        StepFor(0.12f);
+        Assert.Equal(SelectionState.Disabled, _button.CurrentState);
+        Assert.Equal(Colors.DisabledColor, _image.TintColor);
+    }
+
+    [Fact]
+    public void A_click_raises_the_event_once_for_the_current_listeners_only()
+    {
+        var removedCalls = 0;
+        void Removed() => removedCalls++;
+        _button.OnClick.AddListener(() => throw new InvalidOperationException("a faulty listener"));
+        _button.OnClick.AddListener(Removed);
+        _button.OnClick.RemoveListener(Removed);
+        var lateCalls = 0;
+        _button.OnClick.AddListener(() => lateCalls++);
+
+        Click();
+
+        Assert.Equal(1, _clicks);
+        Assert.Equal(1, lateCalls);
+        Assert.Equal(0, removedCalls);
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_or_under_a_non_interactable_group_does_not_click_but_still_blocks()
+    {
+        _button.Interactable = false;
+        Click();
+        Assert.Equal(0, _clicks);
+
+        _button.Interactable = true;
+        var group = _canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Click();
+        Assert.Equal(0, _clicks);
+        Assert.Equal(SelectionState.Disabled, _button.CurrentState);
+        Assert.True(_world.EventSystem.IsPointerOverGameObject());
+
+        group.Interactable = true;
+        Click();
+        Assert.Equal(1, _clicks);
+    }
+
+    private void Click()
+    {
+        _world.PressMouse(Center);
+        _world.ReleaseMouse(Center);
+    }
+
+    private void StepFor(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+            _world.Step();
+    }
+}
