@@ -1,0 +1,169 @@
+using Engine.Async;
+using Engine.Core;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Game.HealthSystem;
+
+/// <summary>
+/// A world-space bar of four cells over a <see cref="Health"/>: cell i shows the quarter of the
+/// hit points from 0.25·i to 0.25·i + 0.25 as its alpha, fading to new values. The bar is shown while
+/// there are hit points left and, unless it shows when full, while they are below the maximum.
+/// </summary>
+public sealed class HealthView : Component
+{
+    public const int HEALTH_CELLS_COUNT = 4;
+    public const float MIN_VISIBLE_ALPHA = 0.01f;
+
+    private const float CellWidth = 0.25f;
+
+    private Image?[] _healthImages = new Image?[HEALTH_CELLS_COUNT];
+    private float _fadeDuration = 0.12f;
+    private bool _showWhenFull = true;
+    private Health? _health;
+    private float[] _startAlphas = [];
+    private float[] _targetAlphas = [];
+    private CancellationTokenSource? _fade;
+
+    /// <summary>Listens to <paramref name="health"/> (hiding the bar when there is none) and shows its current value at once.</summary>
+    public void Initialize(Health? health, bool showWhenFull)
+    {
+        StopListening();
+        _health = health;
+        _showWhenFull = showWhenFull;
+        if (health == null)
+        {
+            Hide();
+            return;
+        }
+
+        SizeAlphaArrays();
+        health.ValueChanged += OnValueChanged;
+        SetCellsAtOnce(health.CurrentValue, health.MaxValue);
+        if (ShouldBeVisible(health.CurrentValue, health.MaxValue))
+            Show();
+        else
+            Hide();
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>The alpha of cell <paramref name="cellIndex"/> for <paramref name="current"/> of <paramref name="max"/> hit points.</summary>
+    public static float CellAlpha(int cellIndex, float current, float max)
+    {
+        if (max <= 0f || cellIndex >= HEALTH_CELLS_COUNT)
+            return 0f;
+        var ratio = Math.Clamp(current / max, 0f, 1f);
+        var lower = CellWidth * cellIndex;
+        var upper = lower + CellWidth;
+        if (ratio >= upper)
+            return 1f;
+        if (ratio <= lower)
+            return 0f;
+        return Math.Clamp((ratio - lower) / CellWidth, 0f, 1f);
+    }
+
+    internal void SetCells(Image?[] healthImages) => _healthImages = healthImages;
+
+    internal void SetFadeDuration(float fadeDuration) => _fadeDuration = fadeDuration;
+
+    protected override void OnDisable() => StopFade();
+
+    protected override void OnDestroy() => StopListening();
+
+    private void OnValueChanged(float current, float max)
+    {
+        StopFade();
+        if (!ShouldBeVisible(current, max))
+        {
+            SetCellsAtOnce(current, max);
+            Hide();
+            return;
+        }
+
+        Show();
+        if (_fadeDuration <= 0f)
+        {
+            SetCellsAtOnce(current, max);
+            return;
+        }
+
+        SizeAlphaArrays();
+        for (var i = 0; i < _healthImages.Length; i++)
+        {
+            var image = _healthImages[i];
+            _startAlphas[i] = IsSet(image) ? image!.Color.A : 0f;
+            _targetAlphas[i] = CellAlpha(i, current, max);
+        }
+
+        _fade = new CancellationTokenSource();
+        _ = FadeAsync(_fade.Token);
+    }
+
+    private async Task FadeAsync(CancellationToken cancellation)
+    {
+        var elapsed = 0f;
+        try
+        {
+            while (elapsed < _fadeDuration)
+            {
+                elapsed += Time.DeltaTime;
+                var t = Math.Clamp(elapsed / _fadeDuration, 0f, 1f);
+                for (var i = 0; i < _healthImages.Length; i++)
+                    ApplyAlpha(_healthImages[i], _startAlphas[i] + (_targetAlphas[i] - _startAlphas[i]) * t);
+                await Awaitable.NextFrame(cancellation);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _healthImages.Length; i++)
+            ApplyAlpha(_healthImages[i], _targetAlphas[i]);
+    }
+
+    private bool ShouldBeVisible(float current, float max) => current > 0f && (_showWhenFull || current < max);
+
+    private void SetCellsAtOnce(float current, float max)
+    {
+        for (var i = 0; i < _healthImages.Length; i++)
+            ApplyAlpha(_healthImages[i], CellAlpha(i, current, max));
+    }
+
+    private static void ApplyAlpha(Image? image, float alpha)
+    {
+        if (!IsSet(image))
+            return;
+        image!.Color = image.Color.WithAlpha(alpha);
+        image.GameObject.SetActive(alpha > MIN_VISIBLE_ALPHA);
+    }
+
+    private static bool IsSet(Image? image) => image is { IsDestroyed: false };
+
+    private void Show() => GameObject.SetActive(true);
+
+    private void SizeAlphaArrays()
+    {
+        if (_startAlphas.Length != _healthImages.Length)
+            _startAlphas = new float[_healthImages.Length];
+        if (_targetAlphas.Length != _healthImages.Length)
+            _targetAlphas = new float[_healthImages.Length];
+    }
+
+    private void StopFade()
+    {
+        if (_fade == null)
+            return;
+        _fade.Cancel();
+        _fade.Dispose();
+        _fade = null;
+    }
+
+    private void StopListening()
+    {
+        if (_health != null)
+            _health.ValueChanged -= OnValueChanged;
+        _health = null;
+    }
+}
