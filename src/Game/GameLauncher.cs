@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Resources;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Platform.Kelvara;
@@ -10,7 +11,8 @@ namespace Game;
 /// <summary>
 /// Starts the game on a runtime: registers the scenes, opens the start scene, starts the project
 /// scope (which starts the state machine) and the scene scopes as scenes load, and ends them when
-/// the runtime shuts down. The host puts a resource store in use before launching.
+/// the runtime shuts down. Configuration is read from the resource folder the game ships beside
+/// the executable.
 /// </summary>
 public static class GameLauncher
 {
@@ -19,6 +21,7 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
 
+        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         KelvaraSDK.Initialize(options.Mobile);
         GameScenes.Register(runtime.Scenes);
         var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);

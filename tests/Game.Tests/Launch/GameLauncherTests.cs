@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Resources;
 using Engine.Scenes;
 using Game.Platform.Kelvara;
 using Game.Tests.Support;
@@ -10,11 +9,6 @@ public sealed class GameLauncherTests : IDisposable
 {
     private readonly HeadlessRuntime _headless = new();
     private readonly List<string> _loadedScenes = new();
-
-    public GameLauncherTests()
-    {
-        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
-    }
 
     public void Dispose() => _headless.Dispose();
 
