@@ -47,17 +47,23 @@ internal sealed class AnimatorCallbacks
     public void StateExited(StatePlayback playback, int layer) =>
         _pending.Add(new PendingCallback(CallbackKind.StateExit, layer, playback.State!.GlobalIndex, playback.Info, null));
 
-    /// <summary>Queues the events of the state's leading clip that the last advance passed.</summary>
+    /// <summary>Queues, in playback order, the events of the state's leading clip that the last advance passed.</summary>
     public void CollectEvents(StatePlayback playback, int layer)
     {
         if (playback.DominantLeaf < 0)
             return;
         var events = playback.State!.Leaves[playback.DominantLeaf].Clip.Events;
-        for (var i = 0; i < events.Count; i++)
+        if (events.Count == 0)
+            return;
+        var info = playback.Info;
+        for (var cycle = 0; cycle <= 1; cycle++)
         {
-            var animationEvent = events[i];
-            if (playback.Passed(animationEvent.NormalizedTime, playback.Loop))
-                _pending.Add(new PendingCallback(CallbackKind.Event, layer, playback.State.GlobalIndex, playback.Info, animationEvent));
+            for (var i = 0; i < events.Count; i++)
+            {
+                var animationEvent = events[i];
+                if (playback.CyclePassed(animationEvent.NormalizedTime, playback.Loop) == cycle)
+                    _pending.Add(new PendingCallback(CallbackKind.Event, layer, playback.State.GlobalIndex, info, animationEvent));
+            }
         }
     }
 

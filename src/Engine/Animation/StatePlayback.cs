@@ -104,29 +104,29 @@ internal sealed class StatePlayback
         _windowEnd = Whole - _windowWhole + Fraction;
     }
 
+    /// <summary>True when the last advance passed the normalized mark (0..1); see <see cref="CyclePassed"/>.</summary>
+    public bool Passed(float mark, bool repeating) => CyclePassed(mark, repeating) >= 0;
+
     /// <summary>
-    /// True when the last advance passed the normalized mark (0..1): in any cycle when repeating,
-    /// only in the first otherwise. The start of the window counts only right after entering.
+    /// Whether the last advance passed the normalized mark (0..1): -1 if not, otherwise 0 when it
+    /// was passed in the cycle the advance started in and 1 when in the next. Repeating marks count
+    /// in any cycle, others only in the first. The start of the window counts only right after entering.
     /// </summary>
-    public bool Passed(float mark, bool repeating)
+    public int CyclePassed(float mark, bool repeating)
     {
         if (_windowEnd < _windowStart)
-            return false;
-        float at;
-        if (repeating)
+            return -1;
+        if (!repeating)
         {
-            at = mark + MathF.Max(0f, MathF.Ceiling(_windowStart - mark));
-            if (!_windowIncludesStart && at <= _windowStart)
-                at += 1f;
-        }
-        else
-        {
-            at = mark - _windowWhole;
-            if (_windowIncludesStart ? at < _windowStart : at <= _windowStart)
-                return false;
+            var position = mark - _windowWhole;
+            var after = _windowIncludesStart ? position >= _windowStart : position > _windowStart;
+            return after && position <= _windowEnd ? 0 : -1;
         }
 
-        return at <= _windowEnd;
+        var cycle = MathF.Max(0f, MathF.Ceiling(_windowStart - mark));
+        if (!_windowIncludesStart && mark + cycle <= _windowStart)
+            cycle += 1f;
+        return mark + cycle <= _windowEnd ? (int)cycle : -1;
     }
 
     /// <summary>Whether a transition's exit time has come: each cycle up to a time of 1 when looping, once reached otherwise.</summary>
