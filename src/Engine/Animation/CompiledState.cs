@@ -3,10 +3,9 @@ namespace Engine.Animation;
 /// <summary>A state as laid out for playback: its leaf clips, motion weights and resolved transitions.</summary>
 internal sealed class CompiledState
 {
-    public CompiledState(AnimatorState definition, int layer, int index, int globalIndex, CompiledClip[] leaves, CompiledMotion? motion, int speedParameter)
+    public CompiledState(AnimatorState definition, int index, int globalIndex, CompiledClip[] leaves, CompiledMotion? motion, int speedParameter)
     {
         Definition = definition;
-        Layer = layer;
         Index = index;
         GlobalIndex = globalIndex;
         Leaves = leaves;
@@ -17,8 +16,6 @@ internal sealed class CompiledState
     }
 
     public AnimatorState Definition { get; }
-
-    public int Layer { get; }
 
     /// <summary>Index within the layer.</summary>
     public int Index { get; }

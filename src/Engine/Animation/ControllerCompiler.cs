@@ -69,7 +69,7 @@ internal sealed class ControllerCompiler
             var leaves = new List<CompiledClip>();
             var motion = definition.Motion == null ? null : CompileMotion(definition.Motion, leaves, 0);
             var speedParameter = definition.SpeedParameter == null ? -1 : ParameterFor(definition.SpeedParameter, $"the speed of {definition}");
-            states[i] = new CompiledState(definition, layer.Index, i, _states.Count, leaves.ToArray(), motion, speedParameter);
+            states[i] = new CompiledState(definition, i, _states.Count, leaves.ToArray(), motion, speedParameter);
             _states.Add(states[i]);
             _maxLeaves = Math.Max(_maxLeaves, leaves.Count);
         }

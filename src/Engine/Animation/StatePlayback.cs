@@ -13,6 +13,7 @@ internal sealed class StatePlayback
     private int _windowWhole;
     private bool _windowIncludesStart;
     private bool _fresh;
+    private int _whole;
 
     public StatePlayback(int maxLeaves)
     {
@@ -21,11 +22,9 @@ internal sealed class StatePlayback
 
     public CompiledState? State { get; private set; }
 
-    public int Whole { get; private set; }
-
     public float Fraction { get; private set; }
 
-    public float NormalizedTime => Whole + Fraction;
+    public float NormalizedTime => _whole + Fraction;
 
     public float[] LeafWeights { get; }
 
@@ -48,7 +47,7 @@ internal sealed class StatePlayback
     {
         State = state;
         var whole = MathF.Floor(normalizedTime);
-        Whole = (int)whole;
+        _whole = (int)whole;
         Fraction = normalizedTime - whole;
         _fresh = true;
         _windowEnd = -1f;
@@ -85,23 +84,23 @@ internal sealed class StatePlayback
     public void Advance(float seconds)
     {
         var delta = Math.Clamp(seconds * State!.Definition.Speed * SpeedMultiplier / Length, -MaxAdvance, MaxAdvance);
-        _windowWhole = Whole;
+        _windowWhole = _whole;
         _windowStart = Fraction;
         _windowIncludesStart = _fresh;
         _fresh = false;
 
         var fraction = Fraction + delta;
         var carry = MathF.Floor(fraction);
-        Whole += (int)carry;
+        _whole += (int)carry;
         fraction -= carry;
         if (fraction >= 1f)
         {
             fraction = 0f;
-            Whole++;
+            _whole++;
         }
 
         Fraction = fraction;
-        _windowEnd = Whole - _windowWhole + Fraction;
+        _windowEnd = _whole - _windowWhole + Fraction;
     }
 
     /// <summary>True when the last advance passed the normalized mark (0..1); see <see cref="CyclePassed"/>.</summary>

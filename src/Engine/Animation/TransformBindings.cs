@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Mathematics;
@@ -26,7 +27,7 @@ internal sealed class TransformBindings
             if (part == null)
             {
                 Log.Warning($"Animator on {root.Name}: no part at '{paths[p]}' for the controller {layout.Controller.Name}; its curves are ignored.");
-                RestPlacements[p] = new RestPlacement(Rest.Positions[p], Rest.Rotations[p], default, Rest.Scales[p]);
+                RestPlacements[p] = new RestPlacement(Rest.Positions[p], Vector3.Zero, Rest.Scales[p]);
                 continue;
             }
 
@@ -34,7 +35,7 @@ internal sealed class TransformBindings
             Rest.Positions[p] = part.LocalPosition;
             Rest.Rotations[p] = part.LocalRotation;
             Rest.Scales[p] = part.LocalScale;
-            RestPlacements[p] = new RestPlacement(part.LocalPosition, part.LocalRotation, Rotations.ToEuler(part.LocalRotation), part.LocalScale);
+            RestPlacements[p] = new RestPlacement(part.LocalPosition, Rotations.ToEuler(part.LocalRotation), part.LocalScale);
         }
     }
 
