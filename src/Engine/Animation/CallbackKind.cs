@@ -1,0 +1,8 @@
+namespace Engine.Animation;
+
+internal enum CallbackKind
+{
+    StateEnter,
+    StateExit,
+    Event,
+}

@@ -1,0 +1,11 @@
+namespace Engine.Animation;
+
+/// <summary>The parts of a local placement that something animates.</summary>
+[Flags]
+internal enum PoseChannels
+{
+    None = 0,
+    Position = 1,
+    Rotation = 2,
+    Scale = 4,
+}

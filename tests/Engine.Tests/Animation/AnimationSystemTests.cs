@@ -1,0 +1,79 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Tests.Mathematics;
+
+namespace Engine.Tests.Animation;
+
+public sealed class AnimationSystemTests : IDisposable
+{
+    private readonly Runtime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void Enabled_animators_are_evaluated_once_per_frame_after_the_late_updates()
+    {
+        var robot = new Robot(RampController());
+        var watcher = robot.Root.AddComponent<LateUpdateWatcher>();
+        watcher.Arm = robot.LeftArm;
+
+        _runtime.Step(0.25f);
+        _runtime.Step(0.25f);
+
+        MathAssert.Near(0.5f, robot.LeftArm.LocalPosition.X);
+        // Late updates see the pose of the frame before: animation runs after them.
+        Assert.Equal([Robot.LeftArmRest.X, 0.25f], watcher.Seen);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_normal_animators_but_not_unscaled_ones()
+    {
+        var scaled = new Robot(RampController());
+        var unscaled = new Robot(RampController());
+        unscaled.Animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        _runtime.Step(0.25f);
+
+        _runtime.Time.TimeScale = 0f;
+        _runtime.Step(0.25f);
+
+        MathAssert.Near(0.25f, scaled.Animator.GetCurrentStateInfo().NormalizedTime);
+        MathAssert.Near(0.5f, unscaled.Animator.GetCurrentStateInfo().NormalizedTime);
+    }
+
+    [Fact]
+    public void Disabled_animators_and_inactive_objects_are_left_alone()
+    {
+        var disabled = new Robot(RampController());
+        var hidden = new Robot(RampController());
+        var system = AnimationSystem.For(_runtime);
+        Assert.Equal(2, system.Count);
+
+        disabled.Animator.Enabled = false;
+        hidden.Root.SetActive(false);
+        _runtime.Step(0.25f);
+
+        Assert.Equal(0, system.Count);
+        Assert.Equal(Robot.LeftArmRest, disabled.LeftArm.LocalPosition);
+        Assert.Equal(Robot.LeftArmRest, hidden.LeftArm.LocalPosition);
+
+        disabled.Animator.Enabled = true;
+        _runtime.Step(0.25f);
+        MathAssert.Near(0.25f, disabled.LeftArm.LocalPosition.X);
+    }
+
+    private static AnimatorController RampController()
+    {
+        var controller = new AnimatorController("Ramp");
+        controller.AddState("Ramp", Robot.LeftArmRamp("Ramp", 1f));
+        return controller;
+    }
+
+    private sealed class LateUpdateWatcher : Component
+    {
+        public Transform? Arm { get; set; }
+
+        public List<float> Seen { get; } = new();
+
+        protected internal override void LateUpdate() => Seen.Add(Arm!.LocalPosition.X);
+    }
+}
