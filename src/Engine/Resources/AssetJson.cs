@@ -74,6 +74,7 @@ internal static class AssetJson
         options.Converters.Add(new JsonStringEnumConverter());
         options.Converters.Add(new Vector2JsonConverter());
         options.Converters.Add(new Vector3JsonConverter());
+        options.Converters.Add(new ColorJsonConverter());
         options.MakeReadOnly();
         return options;
     }

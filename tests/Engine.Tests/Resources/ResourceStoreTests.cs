@@ -115,6 +115,31 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"#FF8000\"", 1f, 128f / 255f, 0f, 1f)]
+    [InlineData("\"#00FF0080\"", 0f, 1f, 0f, 128f / 255f)]
+    [InlineData("{ \"r\": 0.25, \"b\": 0.5 }", 0.25f, 0f, 0.5f, 1f)]
+    [InlineData("{ \"r\": 1, \"g\": 1, \"b\": 1, \"a\": 0 }", 1f, 1f, 1f, 0f)]
+    public void ColoursAreReadFromHexTextOrComponents(string json, float r, float g, float b, float a)
+    {
+        Write("Tint", $$"""{ "$type": "TintConfig", "tint": {{json}} }""");
+
+        var tint = new ResourceStore(_root).Load<TintConfig>("Tint")!.Tint;
+
+        Assert.Equal(new Engine.Rendering.Color(r, g, b, a), tint);
+    }
+
+    [Fact]
+    public void AColourThatIsNotHexIsReportedWithItsFile()
+    {
+        Write("Tint", """{ "$type": "TintConfig", "tint": "orange" }""");
+
+        var error = Assert.Throws<InvalidDataException>(() => new ResourceStore(_root).Load<TintConfig>("Tint"));
+
+        Assert.Contains("Tint.json", error.Message);
+        Assert.Contains("orange", error.Message);
+    }
+
+    [Theory]
     [InlineData("""{ "$type": "EnemyConfig", "maxHealth": }""", "invalid start of a value")]
     [InlineData("""{ "$type": "EnemyConfig", "maxHealth": "lots" }""", "$.maxHealth")]
     [InlineData("""{ "$type": "EnemyConfig", "maxHelth": 3 }""", "maxHelth")]
