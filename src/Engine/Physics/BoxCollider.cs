@@ -57,8 +57,7 @@ public sealed class BoxCollider : Collider
         var resized = current != size;
         if (resized)
             _shape.Size = size;
-        body.Position = Transform.TransformPoint(_center);
-        body.Orientation = Transform.Rotation;
+        SetPose(body, Transform.TransformPoint(_center), Transform.Rotation);
         return resized;
     }
 

@@ -80,8 +80,7 @@ public sealed class CapsuleCollider : Collider
             _shape.Length = length;
         }
 
-        body.Position = Transform.TransformPoint(_center);
-        body.Orientation = Transform.Rotation * AxisRotation(_direction);
+        SetPose(body, Transform.TransformPoint(_center), Transform.Rotation * AxisRotation(_direction));
         return resized;
     }
 

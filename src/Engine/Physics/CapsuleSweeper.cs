@@ -100,7 +100,7 @@ internal sealed class CapsuleSweeper
     private bool Blocks(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: Collider other } &&
         !other.IsTrigger &&
-        !_self!.Contains(other) &&
+        !_self!.ContainsInHierarchy(other) &&
         _world.Filter.ShouldCollide(_self, other);
 
     private bool AcceptsHit(DynamicTree.SweepCastResult result)

@@ -130,8 +130,7 @@ public sealed class CharacterController : Collider
             _shape.Length = length;
         }
 
-        body.Position = center;
-        body.Orientation = Quaternion.Identity;
+        SetPose(body, center, Quaternion.Identity);
         return resized;
     }
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Geometry;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -36,7 +37,7 @@ public abstract class Collider : Component
     /// <summary>Index in the world's list of enabled colliders.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>How many ignore-collision pairs name this collider.</summary>
+    /// <summary>At least the number of ignore-collision pairs naming this collider; zero means none.</summary>
     internal int IgnoredPairCount { get; set; }
 
     internal IReadOnlyList<RigidBodyShape> Shapes => _shapes;
@@ -153,6 +154,17 @@ public abstract class Collider : Component
         _shapes.Clear();
     }
 
+    /// <summary>Places the body, touching only what changed; each change refits the shapes in the tree.</summary>
+    private protected static void SetPose(RigidBody body, Vector3 position, Quaternion orientation)
+    {
+        JVector newPosition = position;
+        if (body.Position != newPosition)
+            body.Position = newPosition;
+        JQuaternion newOrientation = orientation;
+        if (body.Orientation != newOrientation)
+            body.Orientation = newOrientation;
+    }
+
     /// <summary>Follows the transform if it moved since the last sync.</summary>
     internal void SyncPlacement()
     {
@@ -188,7 +200,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>True when the other collider sits on this collider's object or below it.</summary>
-    internal bool Contains(Collider other) => other.Transform.IsChildOf(Transform);
+    internal bool ContainsInHierarchy(Collider other) => other.Transform.IsChildOf(Transform);
 
     private void AttachShapes()
     {

@@ -86,8 +86,7 @@ public sealed class MeshCollider : Collider
 
     private protected override bool Place(RigidBody body)
     {
-        body.Position = Transform.Position;
-        body.Orientation = Transform.Rotation;
+        SetPose(body, Transform.Position, Transform.Rotation);
         return false;
     }
 

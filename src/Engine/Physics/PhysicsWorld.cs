@@ -78,8 +78,10 @@ internal sealed class PhysicsWorld
 
     public RigidBody CreateBody(Collider collider)
     {
+        // Kinematic rather than static: Jitter wakes the neighbours of a moved static body, which
+        // costs more per move, and these bodies are never simulated either way.
         var body = _jitter.CreateRigidBody();
-        body.MotionType = MotionType.Static;
+        body.MotionType = MotionType.Kinematic;
         body.Tag = collider;
         return body;
     }

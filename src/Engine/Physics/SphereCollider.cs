@@ -52,8 +52,7 @@ public sealed class SphereCollider : Collider
         var resized = _shape!.Radius != radius;
         if (resized)
             _shape.Radius = radius;
-        body.Position = Transform.TransformPoint(_center);
-        body.Orientation = Transform.Rotation;
+        SetPose(body, Transform.TransformPoint(_center), Transform.Rotation);
         return resized;
     }
 
