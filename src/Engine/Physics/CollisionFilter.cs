@@ -42,9 +42,6 @@ internal sealed class CollisionFilter
         return (_layerMasks[layerA] & (1 << layerB)) == 0;
     }
 
-    /// <summary>The layers that objects on the layer collide with.</summary>
-    public int CollisionMaskOf(int layer) => _layerMasks[layer];
-
     public void IgnoreCollision(Collider a, Collider b, bool ignore)
     {
         if (a == b)

@@ -165,13 +165,15 @@ internal sealed class PhysicsQueries
         _hitTriggers = _world.ResolveTrigger(triggers);
         var box = new JBoundingBox(position - new Vector3(radius), position + new Vector3(radius));
         _world.Tree.Query(_candidates, box);
-        for (var i = _candidates.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < _candidates.Count; i++)
         {
-            if (!Accepts(_candidates[i]))
-                _candidates.RemoveAt(i);
+            if (Accepts(_candidates[i]))
+                _candidates[kept++] = _candidates[i];
         }
 
-        return _candidates.Count > 0;
+        _candidates.RemoveRange(kept, _candidates.Count - kept);
+        return kept > 0;
     }
 
     private static bool Overlaps(in CapsuleSupport support, Vector3 position, IDynamicTreeProxy proxy)

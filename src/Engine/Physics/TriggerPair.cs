@@ -3,8 +3,6 @@ namespace Engine.Physics;
 /// <summary>Two colliders of which at least one is a trigger, overlapping in a physics step.</summary>
 internal readonly record struct TriggerPair(Collider A, Collider B)
 {
-    public long Key => MakeKey(A, B);
-
     public bool Involves(Collider collider) => A == collider || B == collider;
 
     public static long MakeKey(Collider a, Collider b)

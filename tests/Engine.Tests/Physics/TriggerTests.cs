@@ -66,6 +66,8 @@ public sealed class TriggerTests : IDisposable
             PhysicsApi.IgnoreCollision(_zone, crate);
         else
             PhysicsApi.IgnoreLayerCollision(0, 9);
+        Assert.Equal(filter == "pair", PhysicsApi.GetIgnoreCollision(crate, _zone));
+        Assert.Equal(filter == "layers", PhysicsApi.GetIgnoreLayerCollision(9, 0));
 
         _scene.Step(2);
         Assert.Empty(_zoneEvents.Take());
@@ -74,6 +76,7 @@ public sealed class TriggerTests : IDisposable
             PhysicsApi.IgnoreCollision(_zone, crate, false);
         else
             PhysicsApi.IgnoreLayerCollision(9, 0, false);
+        Assert.False(PhysicsApi.GetIgnoreCollision(crate, _zone) || PhysicsApi.GetIgnoreLayerCollision(0, 9));
         _scene.Step();
         Assert.Equal(["enter Crate"], _zoneEvents.Take());
     }
