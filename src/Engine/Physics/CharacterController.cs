@@ -60,7 +60,7 @@ public sealed class CharacterController : Collider
     /// <summary>The highest step climbed while walking.</summary>
     public float StepOffset { get; set; } = 0.3f;
 
-    /// <summary>Moves shorter than this are not made.</summary>
+    /// <summary>Moves shorter than this are not made (and report no contacts).</summary>
     public float MinMoveDistance { get; set; }
 
     /// <summary>Whether the last move touched ground below.</summary>
@@ -77,7 +77,9 @@ public sealed class CharacterController : Collider
     /// <summary>Moves by the motion (already scaled by the frame time) as far as the world allows.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (MinMoveDistance > 0f && motion.LengthSquared() < MinMoveDistance * MinMoveDistance)
+        // A motion that is not finite (a NaN from a division by zero upstream) would poison the sweeps; it is not made.
+        if (!float.IsFinite(motion.X + motion.Y + motion.Z) ||
+            (MinMoveDistance > 0f && motion.LengthSquared() < MinMoveDistance * MinMoveDistance))
         {
             Velocity = Vector3.Zero;
             CollisionFlags = CollisionFlags.None;

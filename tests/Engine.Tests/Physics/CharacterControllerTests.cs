@@ -27,6 +27,20 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.Equal(Vector3.Zero, player.Velocity);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(0.0005f)]
+    public void SkipsMovesThatAreNotFiniteOrShorterThanTheMinimum(float length)
+    {
+        _scene.Floor();
+        var player = _scene.Character(new Vector3(0f, 0.5f, 0f));
+        player.MinMoveDistance = 0.001f;
+
+        Assert.Equal(CollisionFlags.None, player.Move(new Vector3(0f, -length, 0f)));
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), player.Transform.Position);
+        Assert.False(player.IsGrounded);
+    }
+
     [Fact]
     public void FallsFreelyOverAHole()
     {

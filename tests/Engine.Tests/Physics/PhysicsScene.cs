@@ -1,12 +1,24 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
-/// <summary>A fresh runtime with helpers to place colliders; disposing it ends the runtime.</summary>
+/// <summary>
+/// A fresh runtime with helpers to place colliders. Disposing it ends the runtime and fails the
+/// test if anything logged an error meanwhile: the runtime logs exceptions thrown by component
+/// callbacks (a collider's OnEnable, say) instead of letting them through.
+/// </summary>
 internal sealed class PhysicsScene : IDisposable
 {
+    private readonly List<string> _errors = new();
+
+    public PhysicsScene()
+    {
+        Log.MessageLogged += RecordError;
+    }
+
     public Runtime Runtime { get; } = new();
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0, bool trigger = false, Quaternion? rotation = null)
@@ -50,5 +62,16 @@ internal sealed class PhysicsScene : IDisposable
             Runtime.Step(0.02f);
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Log.MessageLogged -= RecordError;
+        Assert.True(_errors.Count == 0, string.Join(Environment.NewLine, _errors));
+    }
+
+    private void RecordError(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            _errors.Add(message);
+    }
 }
