@@ -10,7 +10,8 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class HeadlessHost : IGameHost
 {
-    public const float FrameTime = 1f / 60f;
+    public const int FramesPerSecond = 60;
+    public const float FrameTime = 1f / FramesPerSecond;
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
 
@@ -33,7 +34,7 @@ public sealed class HeadlessHost : IGameHost
         if (_options.MaxFrames == null && _options.MaxSeconds == null)
             Log.Info("Running headless without a frame or time limit; stop with Ctrl+C.");
         var started = System.Diagnostics.Stopwatch.StartNew();
-        while (!_stopRequested && !_options.LimitReached(FramesRun, FramesRun * (double)FrameTime))
+        while (!_stopRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
         {
             runtime.Step(FrameTime);
             runtime.EndFrame();
@@ -41,7 +42,7 @@ public sealed class HeadlessHost : IGameHost
         }
 
         var seconds = started.Elapsed.TotalSeconds;
-        Log.Info($"Headless run: {FramesRun} frames ({FramesRun * FrameTime:F1} s of game time) in {seconds:F2} s.");
+        Log.Info($"Headless run: {FramesRun} frames ({(double)FramesRun / FramesPerSecond:F1} s of game time) in {seconds:F2} s.");
     }
 
     public void RequestStop() => _stopRequested = true;

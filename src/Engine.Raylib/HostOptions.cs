@@ -17,5 +17,5 @@ public sealed record HostOptions
 
     /// <summary>Whether a run that has done <paramref name="frames"/> frames over <paramref name="seconds"/> seconds is over.</summary>
     public bool LimitReached(int frames, double seconds) =>
-        (MaxFrames is { } maxFrames && frames >= maxFrames) || (MaxSeconds is { } maxSeconds && seconds >= maxSeconds - 1e-9);
+        (MaxFrames is { } maxFrames && frames >= maxFrames) || (MaxSeconds is { } maxSeconds && seconds >= maxSeconds);
 }

@@ -20,9 +20,9 @@ public static class GameLauncher
     {
         var horizon = new Color(0.74f, 0.82f, 0.9f);
         RenderSettings.Reset();
-        RenderSettings.AmbientSkyColor = new Color(0.52f, 0.6f, 0.74f);
-        RenderSettings.AmbientEquatorColor = new Color(0.42f, 0.44f, 0.46f);
-        RenderSettings.AmbientGroundColor = new Color(0.26f, 0.23f, 0.2f);
+        RenderSettings.AmbientSkyColor = new Color(0.46f, 0.52f, 0.64f);
+        RenderSettings.AmbientEquatorColor = new Color(0.36f, 0.37f, 0.4f);
+        RenderSettings.AmbientGroundColor = new Color(0.22f, 0.2f, 0.17f);
         RenderSettings.Fog = true;
         RenderSettings.FogColor = horizon;
         RenderSettings.FogStartDistance = 25f;
@@ -37,13 +37,13 @@ public static class GameLauncher
         camera.FarClipPlane = 200f;
 
         var sunObject = new GameObject("Sun");
-        sunObject.Transform.Rotation = Euler(50f, -30f, 0f);
+        sunObject.Transform.Rotation = Euler(45f, 65f, 0f);
         var sun = sunObject.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.86f);
         sun.Intensity = 1.05f;
         sun.Shadows = true;
 
-        var ground = Shape("Ground", Primitives.Plane, new Material("Grass", new Color(0.38f, 0.56f, 0.3f)), Vector3.Zero, new Vector3(12f, 1f, 12f));
+        var ground = Shape("Ground", Primitives.Plane, new Material("Grass", new Color(0.38f, 0.56f, 0.3f)), Vector3.Zero, new Vector3(40f, 1f, 40f));
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         Shape("Right Red Box", Primitives.Cube, new Material("Red", new Color(0.85f, 0.2f, 0.18f)), new Vector3(3f, 0.5f, 0f), Vector3.One);
@@ -63,8 +63,8 @@ public static class GameLauncher
         var lamp = lampObject.AddComponent<Light>();
         lamp.Type = LightType.Point;
         lamp.Color = new Color(1f, 0.55f, 0.2f);
-        lamp.Intensity = 2.5f;
-        lamp.Range = 5f;
+        lamp.Intensity = 1.4f;
+        lamp.Range = 4f;
 
         var crateMaterial = new Material("Crates", new Color(0.72f, 0.52f, 0.32f));
         for (var i = 0; i < 9; i++)

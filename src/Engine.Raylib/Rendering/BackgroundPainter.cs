@@ -37,7 +37,6 @@ internal sealed class BackgroundPainter : IDisposable
         var tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var transform = camera.Transform;
         _sky.Use();
-        ShaderProgram.SetVector(_sky.Resolution, new Vector2(width, height));
         ShaderProgram.SetVector(_sky.Right, transform.Right);
         ShaderProgram.SetVector(_sky.Up, transform.Up);
         ShaderProgram.SetVector(_sky.Forward, transform.Forward);

@@ -139,7 +139,7 @@ internal sealed class LitShader : IDisposable
                     light += uPointColors[i].rgb * (falloff * falloff * facing);
                 }
                 vec3 h = normalize(l + v);
-                float highlight = direct > 0.0 ? pow(max(dot(n, h), 0.0), 48.0) * 0.18 * shadow : 0.0;
+                float highlight = direct > 0.0 ? pow(max(dot(n, h), 0.0), 64.0) * 0.1 * shadow : 0.0;
                 color = base.rgb * light + uSunColor * highlight + uEmission;
             }
             if (uFog.z > 0.5)

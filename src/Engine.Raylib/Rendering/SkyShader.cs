@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Paints the background of a sky camera: per pixel, the view direction's height above the horizon
-/// blends the horizon colour (the camera's clear colour) into the zenith colour (its sky colour).
-/// Drawn as a screen rectangle through raylib's own batch, whose vertex names it uses.
+/// Paints the background of a sky camera: the view direction's height above the horizon blends the
+/// horizon colour (the camera's clear colour) into the zenith colour (its sky colour). The direction
+/// is found at the corners and interpolated, so each pixel only normalizes it. Drawn as a screen
+/// rectangle through raylib's own batch, whose vertex names it uses.
 /// </summary>
 internal sealed class SkyShader : IDisposable
 {
@@ -13,20 +14,25 @@ internal sealed class SkyShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform vec3 uRight;
+        uniform vec3 uUp;
+        uniform vec3 uForward;
+        uniform vec2 uTanHalf;
+
+        out vec3 vDirection;
 
         void main()
         {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec2 ndc = gl_Position.xy / gl_Position.w;
+            vDirection = uForward + uRight * (ndc.x * uTanHalf.x) + uUp * (ndc.y * uTanHalf.y);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        uniform vec2 uResolution;
-        uniform vec3 uRight;
-        uniform vec3 uUp;
-        uniform vec3 uForward;
-        uniform vec2 uTanHalf;
+        in vec3 vDirection;
+
         uniform vec3 uHorizon;
         uniform vec3 uZenith;
 
@@ -34,9 +40,7 @@ internal sealed class SkyShader : IDisposable
 
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / uResolution * 2.0 - 1.0;
-            vec3 direction = normalize(uForward + uRight * (ndc.x * uTanHalf.x) + uUp * (ndc.y * uTanHalf.y));
-            float height = clamp(direction.y, 0.0, 1.0);
+            float height = clamp(normalize(vDirection).y, 0.0, 1.0);
             float t = 1.0 - pow(1.0 - height, 3.0);
             fragColor = vec4(mix(uHorizon, uZenith, t), 1.0);
         }
@@ -47,7 +51,6 @@ internal sealed class SkyShader : IDisposable
     public SkyShader()
     {
         _program = new ShaderProgram("sky", VertexSource, FragmentSource);
-        Resolution = _program.Location("uResolution");
         Right = _program.Location("uRight");
         Up = _program.Location("uUp");
         Forward = _program.Location("uForward");
@@ -57,8 +60,6 @@ internal sealed class SkyShader : IDisposable
     }
 
     public Shader Shader => _program.Shader;
-
-    public int Resolution { get; }
 
     public int Right { get; }
 
