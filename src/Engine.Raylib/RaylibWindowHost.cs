@@ -59,6 +59,7 @@ public sealed class RaylibWindowHost : IGameHost
         var previous = 0.0;
         var frames = 0;
         var screenshotTaken = false;
+        var allocatedBefore = 0L;
         while (!_stopRequested && !RaylibApi.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -84,16 +85,21 @@ public sealed class RaylibWindowHost : IGameHost
                 screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
             RaylibApi.EndDrawing();
             runtime.EndFrame();
+            if (frames == 1)
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (last)
                 break;
         }
+
+        var allocatedPerFrame = frames > 1 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - 1) : 0;
 
         if (_options.ScreenshotPath != null && !screenshotTaken && frames > 0)
             Log.Warning("The window closed before the last frame; no screenshot was saved.");
         var seconds = clock.Elapsed.TotalSeconds;
         var stats = _renderer.LastFrame;
         Log.Info($"Window run: {frames} frames in {seconds:F2} s ({(seconds > 0 ? frames / seconds : 0):F1} frames per second); " +
-                 $"last frame drew {stats.Renderers} renderers in {stats.DrawCalls} draw calls, {stats.ShadowCasters} shadow casters.");
+                 $"last frame drew {stats.Renderers} renderers in {stats.DrawCalls} draw calls, {stats.ShadowCasters} shadow casters; " +
+                 $"{allocatedPerFrame} bytes allocated per frame after the first.");
     }
 
     public void RequestStop() => _stopRequested = true;

@@ -33,7 +33,11 @@ internal sealed class LitShader : IDisposable
         {
             mat4 model = mat4(aModel0, aModel1, aModel2, aModel3);
             vec4 world = model * vec4(aPosition, 1.0);
-            vec3 normal = normalize(transpose(inverse(mat3(model))) * aNormal);
+            // The cofactor matrix is the inverse transpose scaled by the determinant: the same
+            // directions for any scale or shear, and the determinant's sign undoes mirroring.
+            mat3 m = mat3(model);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 normal = normalize(cofactor * aNormal) * sign(dot(m[0], cofactor[0]));
             vWorldPosition = world.xyz;
             vNormal = normal;
             vColor = aColor * aTint;
@@ -75,17 +79,21 @@ internal sealed class LitShader : IDisposable
         float shadowTexel(ivec2 texel, ivec2 size, float depth)
         {
             texel = clamp(texel, ivec2(0), size - 1);
-            return depth - uShadowParams.z > texelFetch(uShadowMap, texel, 0).r ? 0.0 : 1.0;
+            return depth > texelFetch(uShadowMap, texel, 0).r ? 0.0 : 1.0;
         }
 
         // A 3x3 texel box filter moved by the sub-texel position: soft, stable edges from 16 reads.
-        float sunShadow(float viewDistance)
+        // The bias grows with the slope towards the light, which the filter's reach would otherwise
+        // turn into stripes on surfaces the sun grazes.
+        float sunShadow(float viewDistance, float ndl)
         {
             if (uShadowParams.x < 0.5 || uReceiveShadows < 0.5)
                 return 1.0;
             vec3 p = vShadowCoord.xyz / vShadowCoord.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
                 return 1.0;
+            float slope = clamp(sqrt(max(1.0 - ndl * ndl, 0.0)) / max(ndl, 0.05), 0.0, 4.0);
+            p.z -= uShadowParams.z + uShadowParams.y * 1.5 * slope;
             ivec2 size = textureSize(uShadowMap, 0);
             vec2 st = p.xy * vec2(size) - 0.5;
             ivec2 origin = ivec2(floor(st));
@@ -128,7 +136,7 @@ internal sealed class LitShader : IDisposable
                 float ndl = dot(n, l);
                 float direct = max(ndl, 0.0);
                 float wrapped = clamp((ndl + Wrap) / (1.0 + Wrap), 0.0, 1.0);
-                float shadow = direct > 0.0 ? sunShadow(viewDistance) : 1.0;
+                float shadow = direct > 0.0 ? sunShadow(viewDistance, ndl) : 1.0;
                 vec3 light = ambient(n) + uSunColor * (direct * shadow + (wrapped - direct));
                 for (int i = 0; i < uPointCount; i++)
                 {
@@ -217,7 +225,7 @@ internal sealed class LitShader : IDisposable
 
     public int ShadowMap { get; }
 
-    /// <summary>x: 1 when the shadow map is valid, z: depth bias, w: normal offset in metres.</summary>
+    /// <summary>x: 1 when the shadow map is valid, y: one texel's width in depth units, z: constant depth bias, w: normal offset in metres.</summary>
     public int ShadowParams { get; }
 
     /// <summary>View distances where shadows start fading out and are gone.</summary>

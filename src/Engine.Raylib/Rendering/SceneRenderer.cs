@@ -162,10 +162,9 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetMatrix(_caster.LightViewProjection, _shadowFit.LightViewProjection);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         DrawRuns(_casters, false);
-        Rlgl.EnableBackfaceCulling();
         _shadowMap.End(width, height);
         return true;
     }
@@ -253,10 +252,9 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetVectors(_lit.PointPositions, _points.Positions);
         ShaderProgram.SetVectors(_lit.PointColors, _points.Colors);
 
-        var resolution = Math.Max(1, _shadowMap.Resolution);
         ShaderProgram.SetVector(_lit.ShadowParams, new Vector4(
             _shadowReady ? 1f : 0f,
-            1f / resolution,
+            _shadowReady ? _shadowFit.TexelWorldSize / _shadowFit.DepthRange : 0f,
             _shadowReady ? ShadowDepthBiasMetres / _shadowFit.DepthRange : 0f,
             _shadowReady ? _shadowFit.TexelWorldSize * ShadowNormalOffsetTexels : 0f));
         ShaderProgram.SetVector(_lit.ShadowFade, new Vector2(_shadowDistance * ShadowFadeStart, _shadowDistance));
