@@ -9,15 +9,19 @@ namespace Engine.Raylib;
 /// Copies the window's keyboard, mouse, wheel and touch state into the engine's input state once a
 /// frame. Positions become pixels of the render surface with the origin at the bottom-left. In mobile
 /// mode the left mouse button and the pointer act as finger 0 (unless a real touch screen is in use).
-/// Losing focus releases everything held.
+/// A key tapped and let go within one frame still counts as held for that frame. Losing focus
+/// releases everything held.
 /// </summary>
 internal sealed class DeviceInput
 {
     private const int MaxTouches = 10;
+    private const int RaylibKeyCodes = 512;
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly bool _mobile;
     private readonly KeyboardKey[] _keyboardKeys;
+    private readonly int[] _keyIndexByRaylibKey;
+    private readonly bool[] _tapped;
     private readonly int[] _heldTouchIds = new int[MaxTouches];
     private readonly int[] _currentTouchIds = new int[MaxTouches];
     private int _heldTouchCount;
@@ -28,13 +32,25 @@ internal sealed class DeviceInput
     {
         _mobile = mobile;
         _keyboardKeys = new KeyboardKey[Keys.Length];
+        _tapped = new bool[Keys.Length];
         for (var i = 0; i < Keys.Length; i++)
             _keyboardKeys[i] = KeyMap.ToRaylib(Keys[i]);
+        _keyIndexByRaylibKey = new int[RaylibKeyCodes];
+        Array.Fill(_keyIndexByRaylibKey, -1);
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (_keyboardKeys[i] != KeyboardKey.Null)
+                _keyIndexByRaylibKey[(int)_keyboardKeys[i]] = i;
+        }
     }
+
+    /// <summary>Whether the key went down since the previous frame (taps included), as last read.</summary>
+    public bool WasPressed(Key key) => _tapped[(int)key];
 
     public void Read(InputState input, int renderWidth, int renderHeight)
     {
         input.MousePresent = !_mobile;
+        Array.Clear(_tapped);
         var focused = RaylibApi.IsWindowFocused();
         if (!focused)
         {
@@ -50,10 +66,11 @@ internal sealed class DeviceInput
         }
 
         _focused = true;
+        ReadTappedKeys();
         for (var i = 0; i < Keys.Length; i++)
         {
             if (_keyboardKeys[i] != KeyboardKey.Null)
-                input.SetKey(Keys[i], RaylibApi.IsKeyDown(_keyboardKeys[i]));
+                input.SetKey(Keys[i], _tapped[i] || RaylibApi.IsKeyDown(_keyboardKeys[i]));
         }
 
         var scale = new Vector2(
@@ -68,6 +85,16 @@ internal sealed class DeviceInput
             FeedMouseFinger(input, mouse, realTouches == 0);
         else
             FeedMouseButtons(input);
+    }
+
+    /// <summary>Marks the keys raylib queued as pressed since the last frame, including ones already let go.</summary>
+    private void ReadTappedKeys()
+    {
+        for (var code = RaylibApi.GetKeyPressed(); code != 0; code = RaylibApi.GetKeyPressed())
+        {
+            if (code > 0 && code < _keyIndexByRaylibKey.Length && _keyIndexByRaylibKey[code] >= 0)
+                _tapped[_keyIndexByRaylibKey[code]] = true;
+        }
     }
 
     private static Vector2 ToEngine(Vector2 topLeftPoint, Vector2 scale, int renderHeight) =>

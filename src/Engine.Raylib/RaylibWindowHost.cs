@@ -66,10 +66,10 @@ public sealed class RaylibWindowHost : IGameHost
             var frameTime = frames == 0 ? 1f / 60f : (float)Math.Min(now - previous, MaxFrameTime);
             previous = now;
 
-            ApplyFullScreen();
             var width = RaylibApi.GetRenderWidth();
             var height = RaylibApi.GetRenderHeight();
             _input.Read(runtime.Input, width, height);
+            ApplyFullScreen();
             Screen.Width = width;
             Screen.Height = height;
 
@@ -115,9 +115,9 @@ public sealed class RaylibWindowHost : IGameHost
     }
 
     /// <summary>F11 flips full screen; the game may also set <see cref="Screen.FullScreen"/>. Either way the window follows.</summary>
-    private static void ApplyFullScreen()
+    private void ApplyFullScreen()
     {
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+        if (_input.WasPressed(Key.F11))
             Screen.FullScreen = !Screen.FullScreen;
         var borderless = RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (Screen.FullScreen != borderless)
