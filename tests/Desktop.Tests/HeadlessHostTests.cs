@@ -36,7 +36,7 @@ public class HeadlessHostTests
         using var host = new HeadlessHost(new HostOptions());
         runtime.Updated += () =>
         {
-            if (runtime.Time.FrameCount == 9)
+            if (runtime.Time.FrameCount == 10)
                 host.RequestStop();
         };
 
