@@ -39,8 +39,8 @@ public sealed record SceneLook(
         SunColor: new Color(1f, 0.78f, 0.58f),
         SunIntensity: 1.1f,
         SunEuler: new Vector3(32f, 60f, 0f),
-        FogStart: 30f,
-        FogEnd: 120f);
+        FogStart: 45f,
+        FogEnd: 170f);
 
     /// <summary>Sets the scene's ambient light and fog and puts the sun under the given parent.</summary>
     public Light Apply(Transform parent)
