@@ -1,4 +1,4 @@
-using Engine.Core;
+using Game.Scenes;
 
 namespace Game.EnemyAI;
 
@@ -7,7 +7,7 @@ public sealed class EnemyAttackData
 {
     private const float MinAttackCooldownMultiplier = 0.01f;
 
-    private int _targetLayerMask = LayerMask.Everything;
+    private int _targetLayerMask = (1 << GameLayers.Player) | (1 << GameLayers.Barricade) | (1 << GameLayers.Turret);
     private float _targetDetectionRadius = 5f;
     private float _blockedPathTargetSearchRadius = 6f;
     private float _blockedPathEndTargetSearchRadius = 3f;
@@ -74,7 +74,7 @@ public sealed class EnemyAttackData
         _attackCooldown = cooldownClamp == null ? cooldown : cooldownClamp(cooldown);
     }
 
-    /// <summary>Layers whose colliders are searched for attack targets.</summary>
+    /// <summary>Layers whose colliders are searched for attack targets; the player, barricades and turrets unless set.</summary>
     public int TargetLayerMask => _targetLayerMask;
 
     public float TargetDetectionRadius => _targetDetectionRadius;
