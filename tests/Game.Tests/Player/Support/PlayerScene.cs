@@ -68,6 +68,9 @@ internal sealed class PlayerScene : IDisposable
         return movement;
     }
 
+    /// <summary>Takes an expected error off the list the disposal checks; false when no such error was logged.</summary>
+    public bool TakeError(string text) => _errors.RemoveAll(error => error.Contains(text, StringComparison.Ordinal)) > 0;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
