@@ -20,6 +20,7 @@ public sealed class RaylibWindowHost : IGameHost
     public const int InitialWidth = 1280;
     public const int InitialHeight = 720;
     private const float MaxFrameTime = 0.1f;
+    private const float BaseDpi = 96f;
 
     private readonly HostOptions _options;
     private readonly List<IOverlayPass> _overlays = new();
@@ -72,6 +73,7 @@ public sealed class RaylibWindowHost : IGameHost
             ApplyFullScreen();
             Screen.Width = width;
             Screen.Height = height;
+            Screen.Dpi = BaseDpi * RaylibApi.GetWindowScaleDPI().X;
 
             runtime.Step(frameTime);
             frames++;
