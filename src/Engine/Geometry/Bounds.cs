@@ -29,16 +29,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         return FromMinMax(min, max);
     }
 
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
-
-    public bool Intersects(Bounds other) =>
-        MathF.Abs(Center.X - other.Center.X) <= Extents.X + other.Extents.X &&
-        MathF.Abs(Center.Y - other.Center.Y) <= Extents.Y + other.Extents.Y &&
-        MathF.Abs(Center.Z - other.Center.Z) <= Extents.Z + other.Extents.Z;
-
-    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
     /// <summary>The box around this box after a transform (row-vector convention, translation in the last row).</summary>
     public Bounds Transform(Matrix4x4 matrix)
     {
