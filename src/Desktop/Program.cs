@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Raylib;
@@ -65,12 +66,8 @@ internal static class Program
                 Mobile = options.Mobile,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : new RaylibWindowHost(hostOptions);
-            var stoppable = host;
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stoppable.RequestStop();
-            };
+            using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
+            using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
@@ -93,6 +90,15 @@ internal static class Program
             Shutdown(runtime, host);
         }
     }
+
+    /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>
+    private static PosixSignalRegistration StopOnSignal(PosixSignal signal, IGameHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Log.Info($"{signal} received; stopping after this frame.");
+            host.RequestStop();
+        });
 
     private static void Shutdown(Runtime? runtime, IGameHost? host)
     {

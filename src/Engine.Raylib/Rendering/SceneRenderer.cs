@@ -73,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
             RenderCamera(camera, renderers, lights, sun, width, height, aspect);
 
         RestoreRaylibState();
-        LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _casters.Count, _drawCalls, _triangles);
+        LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _shadowReady ? _casters.Count : 0, _drawCalls, _triangles);
     }
 
     public void Dispose()
