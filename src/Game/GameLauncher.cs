@@ -1,10 +1,12 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
+using Engine.UI;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Platform.Kelvara;
 using Game.Scenes;
+using Game.Scenes.Building;
 
 namespace Game;
 
@@ -22,6 +24,8 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(options);
 
         Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
+        GameLayers.Register();
+        TextLabel.DefaultFont ??= GameFont.Load();
         KelvaraSDK.Initialize(options.Mobile);
         GameScenes.Register(runtime.Scenes);
         var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);

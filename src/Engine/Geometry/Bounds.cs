@@ -29,6 +29,34 @@ public struct Bounds : IEquatable<Bounds>
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
     /// <summary>True when the point lies inside or on the faces.</summary>
+    /// <summary>The smallest box holding all the points; an empty list gives an empty box at the origin.</summary>
+    public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        var min = points[0];
+        var max = points[0];
+        for (var i = 1; i < points.Length; i++)
+        {
+            min = Vector3.Min(min, points[i]);
+            max = Vector3.Max(max, points[i]);
+        }
+
+        return FromMinMax(min, max);
+    }
+
+    /// <summary>The box around this box after a transform (row-vector convention, translation in the last row).</summary>
+    public readonly Bounds Transform(Matrix4x4 matrix)
+    {
+        var center = System.Numerics.Vector3.Transform(Center, matrix);
+        var e = Extents;
+        var extents = new Vector3(
+            MathF.Abs(matrix.M11) * e.X + MathF.Abs(matrix.M21) * e.Y + MathF.Abs(matrix.M31) * e.Z,
+            MathF.Abs(matrix.M12) * e.X + MathF.Abs(matrix.M22) * e.Y + MathF.Abs(matrix.M32) * e.Z,
+            MathF.Abs(matrix.M13) * e.X + MathF.Abs(matrix.M23) * e.Y + MathF.Abs(matrix.M33) * e.Z);
+        return new Bounds(center, extents * 2f);
+    }
+
     public readonly bool Contains(Vector3 point)
     {
         var min = Min;

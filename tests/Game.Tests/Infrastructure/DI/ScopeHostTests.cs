@@ -29,13 +29,13 @@ public sealed class ScopeHostTests : IDisposable
         {
             LobbySceneBuilder.Build(scene);
             var root = scene.RootObjects[0].Transform;
-            AddCameraAndProbe(scene, root);
+            RecordCameraAndAddProbe(scene, root);
             AddPlayer(root);
         });
         scenes.Register("Game2", scene =>
         {
             GameSceneBuilder.Build(scene);
-            AddCameraAndProbe(scene, scene.RootObjects[0].Transform);
+            RecordCameraAndAddProbe(scene, scene.RootObjects[0].Transform);
         });
         scenes.Register("Ticking", scene => new GameObject("Root").AddComponent<TickingInstaller>());
     }
@@ -112,11 +112,10 @@ public sealed class ScopeHostTests : IDisposable
         _host = ScopeHost.Start(_headless.Runtime, projectInstaller);
     }
 
-    private void AddCameraAndProbe(Scene scene, Transform root)
+    private void RecordCameraAndAddProbe(Scene scene, Transform root)
     {
-        var camera = new GameObject("Main Camera", root) { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        _cameras[scene.Name] = camera;
+        _cameras[scene.Name] = root.GameObject.GetComponentsInChildren<Camera>(includeInactive: true)
+            .Single(camera => camera.GameObject.CompareTag(Camera.MainCameraTag)).GameObject;
         _probes[scene.Name] = new GameObject("Probe", root).AddComponent<Probe>();
     }
 

@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>
+/// The options of one run, read from the command line. Options take their value as the next
+/// argument or after '=' (<c>--frames 60</c> or <c>--frames=60</c>).
+/// </summary>
+public sealed class CommandLineOptions
+{
+    public const string Usage = """
+        Usage: Desktop [options]
+
+          --headless         run without a window or audio device (fixed 1/60 s frames)
+          --frames N         quit after N frames
+          --seconds S        quit after S seconds (game time when headless)
+          --scene NAME       start in the named scene instead of Bootstrap
+          --data-dir DIR     keep preferences, progress and the log in DIR
+          --screenshot FILE  save the last frame drawn as a PNG
+          --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
+          --log FILE         write the log to FILE (default: game.log in the data folder)
+          --autoplay         a built-in player walks to the start zone and fights
+          --bench NAME       run the named headless benchmark and print its figures
+          --help             show this help
+        """;
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public double? Seconds { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool Mobile { get; private set; }
+
+    public string? LogPath { get; private set; }
+
+    public bool Autoplay { get; private set; }
+
+    public string? Bench { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; throws <see cref="CommandLineException"/> for anything unknown, missing or malformed.</summary>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var argument = args[i];
+            if (!argument.StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"unexpected argument '{argument}'; options start with '--'.");
+            var equals = argument.IndexOf('=');
+            var name = equals < 0 ? argument : argument[..equals];
+            string? inlineValue = equals < 0 ? null : argument[(equals + 1)..];
+            if (!seen.Add(name))
+                throw new CommandLineException($"{name} is given more than once.");
+
+            switch (name)
+            {
+                case "--headless":
+                    options.Headless = Switch(name, inlineValue);
+                    break;
+                case "--mobile":
+                    options.Mobile = Switch(name, inlineValue);
+                    break;
+                case "--autoplay":
+                    options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--help":
+                    options.Help = Switch(name, inlineValue);
+                    break;
+                case "--frames":
+                    options.Frames = PositiveInteger(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--seconds":
+                    options.Seconds = PositiveNumber(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--scene":
+                    options.Scene = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--log":
+                    options.LogPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--bench":
+                    options.Bench = Value(name, inlineValue, args, ref i);
+                    break;
+                default:
+                    throw new CommandLineException($"unknown option '{name}'.");
+            }
+        }
+
+        return options;
+    }
+
+    private static bool Switch(string name, string? inlineValue) =>
+        inlineValue == null ? true : throw new CommandLineException($"{name} takes no value.");
+
+    private static string Value(string name, string? inlineValue, IReadOnlyList<string> args, ref int index)
+    {
+        var value = inlineValue;
+        if (value == null)
+        {
+            if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"{name} needs a value.");
+            value = args[++index];
+        }
+
+        if (string.IsNullOrWhiteSpace(value))
+            throw new CommandLineException($"{name} needs a value.");
+        return value;
+    }
+
+    private static int PositiveInteger(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value <= 0)
+            throw new CommandLineException($"{name} wants a whole number above zero, not '{text}'.");
+        return value;
+    }
+
+    private static double PositiveNumber(string name, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value) || value <= 0)
+            throw new CommandLineException($"{name} wants a number of seconds above zero, not '{text}'.");
+        return value;
+    }
+}

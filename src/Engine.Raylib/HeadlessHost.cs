@@ -1,0 +1,53 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The frame loop without a window or audio device: fixed frames of 1/60 s of game time, run as
+/// fast as the machine allows, so 3600 frames are one minute of play. The screen stays 1280x720.
+/// </summary>
+public sealed class HeadlessHost : IGameHost
+{
+    public const int FramesPerSecond = 60;
+    public const float FrameTime = 1f / FramesPerSecond;
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 720;
+
+    private readonly HostOptions _options;
+    private volatile bool _stopRequested;
+
+    public HeadlessHost(HostOptions options)
+    {
+        _options = options;
+        if (options.ScreenshotPath != null)
+            Log.Warning("There is no window when running headless; no screenshot will be saved.");
+    }
+
+    public int FramesRun { get; private set; }
+
+    public void Run(Runtime runtime)
+    {
+        Screen.Width = ScreenWidth;
+        Screen.Height = ScreenHeight;
+        if (_options.MaxFrames == null && _options.MaxSeconds == null)
+            Log.Info("Running headless without a frame or time limit; stop with Ctrl+C.");
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        while (!_stopRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
+        {
+            runtime.Step(FrameTime);
+            runtime.EndFrame();
+            FramesRun++;
+        }
+
+        var seconds = started.Elapsed.TotalSeconds;
+        Log.Info($"Headless run: {FramesRun} frames ({(double)FramesRun / FramesPerSecond:F1} s of game time) in {seconds:F2} s.");
+    }
+
+    public void RequestStop() => _stopRequested = true;
+
+    public void Dispose()
+    {
+    }
+}

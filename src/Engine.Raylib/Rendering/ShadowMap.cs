@@ -1,0 +1,70 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The sun's depth texture and the framebuffer that draws into it.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    private uint _framebuffer;
+    private int _refusedResolution;
+
+    public int Resolution { get; private set; }
+
+    public uint DepthTexture { get; private set; }
+
+    /// <summary>Makes sure the map exists at the resolution; false when the driver refuses it (shadows are then skipped).</summary>
+    public bool Ensure(int resolution)
+    {
+        if (resolution == Resolution && _framebuffer != 0)
+            return true;
+        if (resolution == _refusedResolution)
+            return false;
+        Dispose();
+        _framebuffer = Rlgl.LoadFramebuffer();
+        if (_framebuffer != 0)
+        {
+            Rlgl.EnableFramebuffer(_framebuffer);
+            DepthTexture = Rlgl.LoadTextureDepth(resolution, resolution, false);
+            Rlgl.FramebufferAttach(_framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            var complete = Rlgl.FramebufferComplete(_framebuffer);
+            Rlgl.DisableFramebuffer();
+            if (complete)
+            {
+                Resolution = resolution;
+                return true;
+            }
+        }
+
+        Dispose();
+        _refusedResolution = resolution;
+        Log.Warning($"The {resolution}x{resolution} shadow map could not be created; drawing without shadows.");
+        return false;
+    }
+
+    /// <summary>Starts drawing depth into the map.</summary>
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, Resolution, Resolution);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Back to the window's framebuffer.</summary>
+    public void End(int width, int height)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>Frees the framebuffer; raylib frees the attached depth texture with it.</summary>
+    public void Dispose()
+    {
+        if (_framebuffer != 0)
+            Rlgl.UnloadFramebuffer(_framebuffer);
+        _framebuffer = 0;
+        DepthTexture = 0;
+        Resolution = 0;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Core;
+
+namespace Game.Scenes;
+
+/// <summary>The game's named object layers and the masks built from them.</summary>
+public static class GameLayers
+{
+    public const int Ground = 8;
+    public const int Obstacle = 9;
+    public const int Player = 10;
+    public const int Enemy = 11;
+    public const int PlayerBullet = 12;
+    public const int Barricade = 13;
+    public const int Turret = 14;
+    public const int Interaction = 15;
+    public const int FirstPersonWeapon = 16;
+
+    /// <summary>What the orbit camera is pushed in by: the level's ground and solid props.</summary>
+    public static int CameraCollisionMask => (1 << Ground) | (1 << Obstacle);
+
+    /// <summary>What the characters stand on.</summary>
+    public static int WalkableMask => (1 << Ground) | (1 << Obstacle);
+
+    public static void Register()
+    {
+        LayerMask.Define(Ground, "Ground");
+        LayerMask.Define(Obstacle, "Obstacle");
+        LayerMask.Define(Player, "Player");
+        LayerMask.Define(Enemy, "Enemy");
+        LayerMask.Define(PlayerBullet, "PlayerBullet");
+        LayerMask.Define(Barricade, "Barricade");
+        LayerMask.Define(Turret, "Turret");
+        LayerMask.Define(Interaction, "Interaction");
+        LayerMask.Define(FirstPersonWeapon, "FirstPersonWeapon");
+    }
+}

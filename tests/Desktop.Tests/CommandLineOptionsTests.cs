@@ -1,0 +1,72 @@
+using Desktop;
+
+namespace Desktop.Tests;
+
+public class CommandLineOptionsTests
+{
+    [Fact]
+    public void No_arguments_mean_a_normal_windowed_run()
+    {
+        var options = CommandLineOptions.Parse([]);
+
+        Assert.False(options.Headless);
+        Assert.False(options.Mobile);
+        Assert.False(options.Autoplay);
+        Assert.False(options.Help);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Seconds);
+        Assert.Null(options.Scene);
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.LogPath);
+        Assert.Null(options.Bench);
+    }
+
+    [Fact]
+    public void Every_option_is_read_with_its_value_in_either_form()
+    {
+        var options = CommandLineOptions.Parse(
+        [
+            "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--help",
+        ]);
+
+        Assert.True(options.Headless);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal(2.5, options.Seconds);
+        Assert.Equal("Game2", options.Scene);
+        Assert.Equal("/tmp/ws", options.DataDirectory);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.True(options.Mobile);
+        Assert.Equal("run.log", options.LogPath);
+        Assert.True(options.Autoplay);
+        Assert.Equal("waves", options.Bench);
+        Assert.True(options.Help);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames")]
+    [InlineData("--frames", "--frames", "0")]
+    [InlineData("--frames", "--frames", "-3")]
+    [InlineData("--frames", "--frames", "1.5")]
+    [InlineData("--frames", "--frames", "ten")]
+    [InlineData("--frames", "--frames", "99999999999")]
+    [InlineData("--seconds", "--seconds", "0")]
+    [InlineData("--seconds", "--seconds", "-1")]
+    [InlineData("--seconds", "--seconds", "NaN")]
+    [InlineData("--seconds", "--seconds", "1e3")]
+    [InlineData("--scene", "--scene", "--headless")]
+    [InlineData("--log", "--log=")]
+    [InlineData("--screenshot", "--screenshot", " ")]
+    [InlineData("--headless", "--headless=yes")]
+    [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--wat", "--wat")]
+    [InlineData("play", "play")]
+    [InlineData("-h", "-h")]
+    public void Bad_input_is_refused_with_a_message_naming_it(string named, params string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+    }
+}

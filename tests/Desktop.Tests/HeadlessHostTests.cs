@@ -1,0 +1,47 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Raylib;
+
+namespace Desktop.Tests;
+
+[Collection(SharedStateCollection.Name)]
+public class HeadlessHostTests
+{
+    [Theory]
+    [InlineData(120, null, 120)]
+    [InlineData(null, 2.5, 150)]
+    [InlineData(30, 10.0, 30)]
+    [InlineData(500, 1.0, 60)]
+    public void Runs_fixed_sixtieth_second_frames_until_the_first_limit(int? frames, double? seconds, int expectedFrames)
+    {
+        Screen.Width = 800;
+        Screen.Height = 600;
+        using var runtime = new Runtime();
+        var counter = new GameObject("Counter").AddComponent<UpdateCounter>();
+        using var host = new HeadlessHost(new HostOptions { MaxFrames = frames, MaxSeconds = seconds });
+
+        host.Run(runtime);
+
+        Assert.Equal(expectedFrames, host.FramesRun);
+        Assert.Equal(expectedFrames, counter.Updates);
+        Assert.Equal(expectedFrames / 60f, counter.TotalDeltaTime, 3);
+        Assert.Equal(expectedFrames, runtime.Time.FrameCount);
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
+    public void A_stop_request_ends_an_unlimited_run()
+    {
+        using var runtime = new Runtime();
+        using var host = new HeadlessHost(new HostOptions());
+        runtime.Updated += () =>
+        {
+            if (runtime.Time.FrameCount == 10)
+                host.RequestStop();
+        };
+
+        host.Run(runtime);
+
+        Assert.Equal(10, host.FramesRun);
+    }
+}

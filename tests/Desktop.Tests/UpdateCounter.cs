@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Desktop.Tests;
+
+/// <summary>Counts the updates it receives and the delta times it saw.</summary>
+public sealed class UpdateCounter : Component
+{
+    public int Updates { get; private set; }
+
+    public float TotalDeltaTime { get; private set; }
+
+    protected override void Update()
+    {
+        Updates++;
+        TotalDeltaTime += Engine.Timing.Time.DeltaTime;
+    }
+}

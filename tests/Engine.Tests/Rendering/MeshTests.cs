@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshTests
+{
+    [Fact]
+    public void Changing_the_data_moves_the_version_on_and_refreshes_the_bounds()
+    {
+        var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Triangles = [0, 1, 2] };
+        var before = mesh.Version;
+
+        mesh.Vertices[1] = new Vector3(4f, 0f, 0f);
+        mesh.MarkChanged();
+
+        Assert.True(mesh.Version > before);
+        Assert.Equal(new Vector3(4f, 1f, 0f), mesh.Bounds.Max);
+    }
+
+    [Fact]
+    public void Recalculated_normals_point_to_the_side_the_corners_run_clockwise_from()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new Vector3(-1f, -1f, 0f), new Vector3(-1f, 1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(1f, -1f, 0f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+
+        mesh.RecalculateNormals();
+
+        Assert.All(mesh.Normals, n => Assert.Equal(-Vector3.UnitZ, n));
+    }
+}
