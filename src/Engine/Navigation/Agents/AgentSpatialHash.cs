@@ -12,6 +12,7 @@ internal sealed class AgentSpatialHash
     private int[] _buckets = new int[64];
     private int[] _next = new int[32];
     private Vector3[] _positions = new Vector3[32];
+    private Vector3[] _velocities = new Vector3[32];
     private float[] _radii = new float[32];
     private float[] _heights = new float[32];
     private int _mask = 63;
@@ -20,6 +21,8 @@ internal sealed class AgentSpatialHash
     public int Count { get; private set; }
 
     public Vector3 Position(int index) => _positions[index];
+
+    public Vector3 Velocity(int index) => _velocities[index];
 
     public float Radius(int index) => _radii[index];
 
@@ -34,6 +37,7 @@ internal sealed class AgentSpatialHash
             var size = Math.Max(capacity, _next.Length * 2);
             _next = new int[size];
             _positions = new Vector3[size];
+            _velocities = new Vector3[size];
             _radii = new float[size];
             _heights = new float[size];
         }
@@ -51,10 +55,11 @@ internal sealed class AgentSpatialHash
     }
 
     /// <summary>Adds an agent (or a placeholder that is never found, for agents off the mesh) and answers its index.</summary>
-    public int Add(Vector3 position, float radius, float height, bool findable)
+    public int Add(Vector3 position, Vector3 velocity, float radius, float height, bool findable)
     {
         var index = Count++;
         _positions[index] = position;
+        _velocities[index] = velocity;
         _radii[index] = radius;
         _heights[index] = height;
         _next[index] = Empty;

@@ -8,12 +8,16 @@ namespace Engine.Navigation;
 /// Moves the agents and updates the carving obstacles of one runtime, once per frame after the
 /// components' updates. Agents keep apart: neighbours closer than the sum of their radii are
 /// pushed apart (each by half the overlap), and moving agents steer away from neighbours a
-/// little beyond that distance.
+/// little beyond that distance, sidestepping to their right around a neighbour ahead so that two
+/// agents meeting head-on pass each other.
 /// </summary>
 internal sealed class NavMeshAgentSimulation
 {
     /// <summary>Neighbours within this many radius sums make a moving agent steer away.</summary>
     private const float AvoidanceReach = 1.5f;
+
+    /// <summary>Weight of the sidestep around a neighbour ahead, against 1 for steering straight away.</summary>
+    private const float Sidestep = 0.5f;
 
     private static readonly ConditionalWeakTable<Runtime, NavMeshAgentSimulation> Simulations = new();
 
@@ -73,7 +77,7 @@ internal sealed class NavMeshAgentSimulation
         for (var i = 0; i < _agents.Count; i++)
         {
             var agent = _agents[i];
-            _hash.Add(agent.NextPosition, agent.Radius, agent.Height, agent.Placed);
+            _hash.Add(agent.NextPosition, agent.Velocity, agent.Radius, agent.Height, agent.Placed);
         }
 
         for (var i = 0; i < _agents.Count; i++)
@@ -140,6 +144,9 @@ internal sealed class NavMeshAgentSimulation
 
         if (distance < together)
             push += away * ((together - distance) * 0.5f);
-        avoidance += away * (1f - distance / reach);
+        var weight = 1f - distance / reach;
+        avoidance += away * weight;
+        if (Vector3.Dot(_hash.Velocity(self), away) < 0f)
+            avoidance += new Vector3(-away.Z, 0f, away.X) * (weight * Sidestep);
     }
 }

@@ -18,6 +18,7 @@ public sealed class NavMeshObstacle : Component
     private readonly CarvedSpans _carved = new();
     private NavMeshAgentSimulation? _simulation;
     private bool _carving;
+    private bool _carvingWanted;
     private Vector3 _placedPosition;
     private Quaternion _placedRotation;
     private Vector3 _placedScale;
@@ -31,7 +32,17 @@ public sealed class NavMeshObstacle : Component
     /// <summary>Size of the box in the object's local space.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    public bool Carving { get; set; }
+    /// <summary>Whether the obstacle carves; switching it on or off takes effect at once.</summary>
+    public bool Carving
+    {
+        get => _carvingWanted;
+        set
+        {
+            _carvingWanted = value;
+            if (IsActiveAndEnabled)
+                Step(0f, NavMesh.ActiveData);
+        }
+    }
 
     public bool CarveOnlyStationary { get; set; } = true;
 
@@ -70,20 +81,21 @@ public sealed class NavMeshObstacle : Component
     {
         if (_carving && _carved.Data != data)
             Lift();
-        if (!Carving || data == null)
+        if (!_carvingWanted || data == null)
         {
             Lift();
             return;
         }
 
         var moved = HasMoved();
+        if (moved || HasReshaped())
+            Lift();
         if (CarveOnlyStationary)
         {
             if (moved)
             {
                 RememberPlacement();
                 _restingFor = 0f;
-                Lift();
                 return;
             }
 
@@ -93,8 +105,6 @@ public sealed class NavMeshObstacle : Component
             return;
         }
 
-        if (moved)
-            Lift();
         if (!_carving)
             Carve(data);
     }
@@ -117,8 +127,9 @@ public sealed class NavMeshObstacle : Component
 
     private bool HasMoved() =>
         Vector3.DistanceSquared(Transform.Position, _placedPosition) > CarvingMoveThreshold * CarvingMoveThreshold ||
-        Rotations.Angle(Transform.Rotation, _placedRotation) > TurnThreshold ||
-        Transform.LossyScale != _placedScale || Center != _placedCenter || Size != _placedSize;
+        Rotations.Angle(Transform.Rotation, _placedRotation) > TurnThreshold;
+
+    private bool HasReshaped() => Transform.LossyScale != _placedScale || Center != _placedCenter || Size != _placedSize;
 
     private void RememberPlacement()
     {
