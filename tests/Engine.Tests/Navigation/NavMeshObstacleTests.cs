@@ -17,6 +17,8 @@ public sealed class NavMeshObstacleTests
     {
         using var nav = new NavRuntime(Corridor());
         var path = new NavMeshPath();
+        NavMesh.CalculatePath(West, East, NavMesh.AllAreas, path);
+        var open = path.Corners.ToArray();
         var obstacle = nav.Obstacle(new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 3.5f));
 
         Assert.True(obstacle.IsCarving);
@@ -29,7 +31,7 @@ public sealed class NavMeshObstacleTests
         Assert.Equal(0, nav.Data.CarvedCellCount);
         Assert.True(NavMesh.CalculatePath(West, East, NavMesh.AllAreas, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
-        Assert.Equal(East.X, path.Corners[^1].X, 0.01f);
+        Assert.Equal(open, path.Corners.ToArray());
     }
 
     [Fact]

@@ -81,4 +81,28 @@ public sealed class NavMeshQueryTests
         Assert.Equal(NavMeshPathStatus.PathInvalid, path.Status);
         Assert.Equal(0, path.CornerCount);
     }
+
+    [Theory]
+    [InlineData(-5f, 0f, 5f, 0f, true, -1f, -1f, 0f)]
+    [InlineData(5f, 2f, -5f, 2f, true, 1f, 1f, 0f)]
+    [InlineData(-5f, 0f, -5f, 5f, false, 0f, 0f, 0f)]
+    public void RaycastStopsAtTheEdgeKeptAroundAWall(float fromX, float fromZ, float toX, float toZ, bool blocked, float stopX, float normalX, float normalZ)
+    {
+        var data = NavTestLevels.Bake(20f, NavTestLevels.Block(0f, 0f, 1f, 12f));
+
+        var hit = data.Raycast(new Vector3(fromX, 0f, fromZ), new Vector3(toX, 0f, toZ), out var result, NavMesh.AllAreas);
+
+        Assert.Equal(blocked, hit);
+        Assert.Equal(blocked, result.Hit);
+        if (!blocked)
+        {
+            Assert.Equal(toZ, result.Position.Z, 0.01f);
+            return;
+        }
+
+        Assert.Equal(stopX, result.Position.X, 0.01f);
+        Assert.Equal(fromZ, result.Position.Z, 0.01f);
+        Assert.Equal(MathF.Abs(stopX - fromX), result.Distance, 0.01f);
+        Assert.Equal(new Vector3(normalX, 0f, normalZ), result.Normal);
+    }
 }

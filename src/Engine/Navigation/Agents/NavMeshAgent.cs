@@ -216,7 +216,7 @@ public sealed class NavMeshAgent : Component
 
         if (mesh.CarveCounts[_span] != 0)
         {
-            var found = mesh.Locator.TryFindNearest(_position, PushOutRange, mesh.LocateVertical, float.MaxValue, SpanComponents.None, out var span, out var position);
+            var found = mesh.Locator.TryFindNearest(_position, PushOutRange, mesh.LocateVertical, float.MaxValue, RegionGraph.None, out var span, out var position);
             Place(found, span, position);
             if (!found)
             {

@@ -9,6 +9,23 @@ internal sealed class CarvedSpans
 
     public int Count { get; private set; }
 
+    /// <summary>The columns the carve looked at (inclusive).</summary>
+    public int FirstX { get; private set; }
+
+    public int FirstZ { get; private set; }
+
+    public int LastX { get; private set; }
+
+    public int LastZ { get; private set; }
+
+    public void SetColumns(int firstX, int firstZ, int lastX, int lastZ)
+    {
+        FirstX = firstX;
+        FirstZ = firstZ;
+        LastX = lastX;
+        LastZ = lastZ;
+    }
+
     public int this[int index] => _spans[index];
 
     public void Add(int span)

@@ -14,5 +14,5 @@ internal static class GridDirection
 
     public static int Next(int direction) => (direction + 1) & 3;
 
-    public static int Opposite(int direction) => (direction + 2) & 3;
+    public static int Previous(int direction) => (direction + 3) & 3;
 }

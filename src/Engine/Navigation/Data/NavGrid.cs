@@ -9,6 +9,9 @@ namespace Engine.Navigation;
 /// </summary>
 internal sealed class NavGrid
 {
+    /// <summary>The links resolved to span indices, four per span (-1 where not connected).</summary>
+    private readonly int[] _neighbours;
+
     public NavGrid(int width, int depth, Vector3 origin, float cellSize, float cellHeight, int[] cellStart, NavSpan[] spans)
     {
         Width = width;
@@ -18,6 +21,12 @@ internal sealed class NavGrid
         CellHeight = cellHeight;
         CellStart = cellStart;
         Spans = spans;
+        _neighbours = new int[spans.Length * GridDirection.Count];
+        for (var span = 0; span < spans.Length; span++)
+        {
+            for (var direction = 0; direction < GridDirection.Count; direction++)
+                _neighbours[span * GridDirection.Count + direction] = LinkedSpan(span, direction);
+        }
     }
 
     public int Width { get; }
@@ -41,15 +50,7 @@ internal sealed class NavGrid
     public int ColumnIndex(int x, int z) => x + z * Width;
 
     /// <summary>The span connected in the direction, or -1.</summary>
-    public int Neighbour(int span, int direction)
-    {
-        ref readonly var s = ref Spans[span];
-        var link = s.Link(direction);
-        if (link == NavSpan.NotConnected)
-            return -1;
-        var column = s.X + GridDirection.OffsetX(direction) + (s.Z + GridDirection.OffsetZ(direction)) * Width;
-        return CellStart[column] + link;
-    }
+    public int Neighbour(int span, int direction) => _neighbours[span * GridDirection.Count + direction];
 
     public float FloorY(int span) => Origin.Y + Spans[span].Y * CellHeight;
 
@@ -102,6 +103,16 @@ internal sealed class NavGrid
         var slopeX = Slope(span, here, 0, 2);
         var slopeZ = Slope(span, here, 3, 1);
         return Vector3.Normalize(new Vector3(-slopeX, 1f, -slopeZ));
+    }
+
+    private int LinkedSpan(int span, int direction)
+    {
+        ref readonly var s = ref Spans[span];
+        var link = s.Link(direction);
+        if (link == NavSpan.NotConnected)
+            return -1;
+        var column = s.X + GridDirection.OffsetX(direction) + (s.Z + GridDirection.OffsetZ(direction)) * Width;
+        return CellStart[column] + link;
     }
 
     private float Slope(int span, float here, int backward, int forward)

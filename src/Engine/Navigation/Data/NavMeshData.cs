@@ -17,8 +17,8 @@ public sealed class NavMeshData
         Bounds = bounds;
         Settings = settings;
         CarveCounts = new ushort[grid.SpanCount];
-        Components = new SpanComponents(grid, CarveCounts);
-        Locator = new SpanLocator(grid, CarveCounts, Components);
+        Regions = new RegionGraph(grid, CarveCounts);
+        Locator = new SpanLocator(grid, CarveCounts, Regions);
         Tracer = new SurfaceTracer(grid, CarveCounts);
         Mover = new SurfaceMover(grid, Tracer);
         Planner = new PathPlanner(this);
@@ -47,7 +47,7 @@ public sealed class NavMeshData
     /// <summary>Per span how many obstacles close it.</summary>
     internal ushort[] CarveCounts { get; }
 
-    internal SpanComponents Components { get; }
+    internal RegionGraph Regions { get; }
 
     internal SpanLocator Locator { get; }
 
@@ -66,7 +66,7 @@ public sealed class NavMeshData
     public bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask)
     {
         if ((areaMask & NavMesh.WalkableAreaMask) == 0 || maxDistance < 0f ||
-            !Locator.TryFindNearest(sourcePosition, maxDistance, maxDistance, maxDistance, SpanComponents.None, out var span, out var point))
+            !Locator.TryFindNearest(sourcePosition, maxDistance, maxDistance, maxDistance, RegionGraph.None, out var span, out var point))
         {
             hit = default;
             return false;
@@ -115,7 +115,7 @@ public sealed class NavMeshData
 
     /// <summary>The open span a point stands on or next to, within the locate tolerances.</summary>
     internal bool TryLocate(Vector3 point, out int span, out Vector3 onMesh) =>
-        Locator.TryFindNearest(point, LocateHorizontal, LocateVertical, float.MaxValue, SpanComponents.None, out span, out onMesh);
+        Locator.TryFindNearest(point, LocateHorizontal, LocateVertical, float.MaxValue, RegionGraph.None, out span, out onMesh);
 
     /// <summary>Closes the spans the volume touches and records them.</summary>
     internal void Carve(in CarveVolume volume, CarvedSpans record)
@@ -128,6 +128,7 @@ public sealed class NavMeshData
         var lastZ = Math.Min(grid.Depth - 1, (int)MathF.Floor(grid.GridZ(volume.Max.Z)));
         var height = Settings.AgentHeight;
         var lift = grid.CellHeight * 0.5f;
+        record.SetColumns(firstX, firstZ, lastX, lastZ);
         var changed = false;
         for (var z = firstZ; z <= lastZ; z++)
         {
@@ -150,7 +151,7 @@ public sealed class NavMeshData
         }
 
         if (changed)
-            Changed();
+            Changed(record);
     }
 
     /// <summary>Reopens what a carve closed (cells other obstacles still close stay closed).</summary>
@@ -166,14 +167,14 @@ public sealed class NavMeshData
             }
         }
 
-        record.Clear();
         if (changed)
-            Changed();
+            Changed(record);
+        record.Clear();
     }
 
-    private void Changed()
+    private void Changed(CarvedSpans record)
     {
         Version++;
-        Components.MarkStale();
+        Regions.Invalidate(record.FirstX, record.FirstZ, record.LastX, record.LastZ);
     }
 }

@@ -5,21 +5,26 @@ namespace Engine.Navigation;
 /// <summary>
 /// Answers path queries: places the start on the mesh, picks the goal (the goal itself when it
 /// lies on the start's island, otherwise the island's point nearest to it), then goes straight
-/// when the line is clear or searches and smooths a route.
+/// when the line over the surface is clear, or searches the region graph, pulls the path taut
+/// through the portals crossed and straightens it against the cells.
 /// </summary>
 internal sealed class PathPlanner
 {
     private readonly NavMeshData _data;
-    private readonly PathSearch _search;
-    private readonly PathSmoother _smoother;
-    private readonly int[] _route;
+    private readonly RegionSearch _search;
+    private readonly PortalFunnel _funnel;
+    private readonly SightlineSmoother _smoother;
+    private readonly int[] _fromRegions;
+    private readonly int[] _portalIndices;
 
     public PathPlanner(NavMeshData data)
     {
         _data = data;
-        _search = new PathSearch(data.Grid, data.CarveCounts);
-        _smoother = new PathSmoother(data.Grid, data.Tracer);
-        _route = new int[data.Grid.SpanCount];
+        _search = new RegionSearch(data.Regions);
+        _funnel = new PortalFunnel();
+        _smoother = new SightlineSmoother(data.Grid, data.Tracer);
+        _fromRegions = new int[data.Regions.Capacity];
+        _portalIndices = new int[data.Regions.Capacity];
     }
 
     public bool CalculatePath(Vector3 from, Vector3 to, int areaMask, NavMeshPath path)
@@ -36,8 +41,9 @@ internal sealed class PathPlanner
         path.ClearCorners();
         if (_data.CarveCounts[startSpan] != 0 && !_data.TryLocate(startPoint, out startSpan, out startPoint))
             return false;
-        var island = _data.Components.Of(startSpan);
-        var complete = _data.TryLocate(to, out var goalSpan, out var goalPoint) && _data.Components.Of(goalSpan) == island;
+        var regions = _data.Regions;
+        var island = regions.ComponentOf(startSpan);
+        var complete = _data.TryLocate(to, out var goalSpan, out var goalPoint) && regions.ComponentOf(goalSpan) == island;
         if (!complete)
             _data.Locator.TryFindNearest(to, float.MaxValue, float.MaxValue, float.MaxValue, island, out goalSpan, out goalPoint);
 
@@ -48,10 +54,14 @@ internal sealed class PathPlanner
         }
         else
         {
-            var count = _search.Search(startSpan, goalSpan, _route);
-            if (count == 0)
+            var portals = _search.Search(
+                regions.RegionOf(startSpan), new Vector2(startPoint.X, startPoint.Z),
+                regions.RegionOf(goalSpan), new Vector2(goalPoint.X, goalPoint.Z),
+                _fromRegions, _portalIndices);
+            if (portals < 0)
                 return false;
-            _smoother.Smooth(_route, count, startPoint, goalPoint, path);
+            _funnel.Pull(regions, _fromRegions, _portalIndices, portals, startPoint, startSpan, goalPoint, goalSpan);
+            _smoother.Smooth(_funnel, path);
         }
 
         path.Status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;

@@ -12,7 +12,7 @@ internal sealed class SpanLocator
     private const float Inset = 1e-3f;
     private readonly NavGrid _grid;
     private readonly ushort[] _carved;
-    private readonly SpanComponents _components;
+    private readonly RegionGraph _regions;
     private Vector3 _point;
     private float _bestSquared;
     private float _horizontalSquared;
@@ -21,16 +21,16 @@ internal sealed class SpanLocator
     private int _bestSpan;
     private Vector3 _bestPoint;
 
-    public SpanLocator(NavGrid grid, ushort[] carved, SpanComponents components)
+    public SpanLocator(NavGrid grid, ushort[] carved, RegionGraph regions)
     {
         _grid = grid;
         _carved = carved;
-        _components = components;
+        _regions = regions;
     }
 
     /// <summary>
     /// The nearest open span within the horizontal and vertical limits and the straight-line
-    /// distance, optionally only among the spans of one island (<see cref="SpanComponents.None"/> for any).
+    /// distance, optionally only among the spans of one island (<see cref="RegionGraph.None"/> for any).
     /// </summary>
     public bool TryFindNearest(Vector3 point, float horizontalLimit, float verticalLimit, float maxDistance, int component, out int span, out Vector3 nearest)
     {
@@ -105,7 +105,7 @@ internal sealed class SpanLocator
             return;
         for (var span = first; span < end; span++)
         {
-            if (_carved[span] != 0 || _component != SpanComponents.None && _components.Of(span) != _component)
+            if (_carved[span] != 0 || _component != RegionGraph.None && _regions.ComponentOf(span) != _component)
                 continue;
             var y = _grid.SurfaceY(span, nearX, nearZ);
             var dy = _point.Y - y;
