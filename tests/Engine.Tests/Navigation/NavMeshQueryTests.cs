@@ -105,4 +105,23 @@ public sealed class NavMeshQueryTests
         Assert.Equal(MathF.Abs(stopX - fromX), result.Distance, 0.01f);
         Assert.Equal(new Vector3(normalX, 0f, normalZ), result.Normal);
     }
+
+    [Fact]
+    public void EveryLegOfRandomPathsStaysOnTheMesh()
+    {
+        var data = NavMeshBuilder.Build(BenchmarkArena.Sources(), BenchmarkArena.Bounds, new NavMeshBuildSettings());
+        var path = new NavMeshPath();
+        var random = new Random(1);
+
+        for (var i = 0; i < 1500; i++)
+        {
+            var from = new Vector3(random.NextSingle() * 58f - 29f, random.NextSingle() * 2f, random.NextSingle() * 58f - 29f);
+            var to = new Vector3(random.NextSingle() * 58f - 29f, random.NextSingle() * 2f, random.NextSingle() * 58f - 29f);
+            if (!data.CalculatePath(from, to, NavMesh.AllAreas, path))
+                continue;
+            var corners = path.Corners;
+            for (var k = 1; k < corners.Length; k++)
+                Assert.False(data.Raycast(corners[k - 1], corners[k], out var hit, NavMesh.AllAreas), $"path {i} leg {k} leaves the mesh at {hit.Position}");
+        }
+    }
 }

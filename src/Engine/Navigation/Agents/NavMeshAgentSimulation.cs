@@ -6,7 +6,7 @@ namespace Engine.Navigation;
 
 /// <summary>
 /// Moves the agents and updates the carving obstacles of one runtime, once per frame after the
-/// components' updates. Agents keep apart: neighbours closer than the sum of their radii are
+/// components' updates (agents stand still while time is stopped). Agents keep apart: neighbours closer than the sum of their radii are
 /// pushed apart (each by half the overlap), and moving agents steer away from neighbours a
 /// little beyond that distance, sidestepping to their right around a neighbour ahead so that two
 /// agents meeting head-on pass each other.
@@ -67,7 +67,7 @@ internal sealed class NavMeshAgentSimulation
         var data = NavMesh.ActiveData;
         for (var i = 0; i < _obstacles.Count; i++)
             _obstacles[i].Step(deltaTime, data);
-        if (_agents.Count == 0)
+        if (_agents.Count == 0 || deltaTime <= 0f)
             return;
 
         var largest = 0f;

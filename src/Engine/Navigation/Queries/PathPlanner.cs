@@ -22,7 +22,7 @@ internal sealed class PathPlanner
         _data = data;
         _search = new RegionSearch(data.Regions);
         _funnel = new PortalFunnel();
-        _smoother = new SightlineSmoother(data.Grid, data.Tracer);
+        _smoother = new SightlineSmoother(data.Grid, data.Tracer, data.Mover);
         _fromRegions = new int[data.Regions.Capacity];
         _portalIndices = new int[data.Regions.Capacity];
     }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine.Navigation;
 
 /// <summary>
-/// Straightens a valid polyline over the surface: the polyline is sampled every cell (each sample
-/// with the span under it), then from each corner the path jumps to the farthest sample still in
+/// Straightens a polyline over the surface: the polyline is walked cell by cell the way an agent
+/// walks (sliding along any edge it grazes, so every sample lies inside an open cell, with the
+/// span under it), then from each corner the path jumps to the farthest sample still in
 /// straight sight over the surface (doubling the step, then halving the gap). The bends of the
 /// result sit at the true edges the path must go around, not where the search graph bent.
 /// </summary>
@@ -12,14 +13,16 @@ internal sealed class SightlineSmoother
 {
     private readonly NavGrid _grid;
     private readonly SurfaceTracer _tracer;
+    private readonly SurfaceMover _mover;
     private Vector3[] _points = new Vector3[1024];
     private int[] _spans = new int[1024];
     private int _count;
 
-    public SightlineSmoother(NavGrid grid, SurfaceTracer tracer)
+    public SightlineSmoother(NavGrid grid, SurfaceTracer tracer, SurfaceMover mover)
     {
         _grid = grid;
         _tracer = tracer;
+        _mover = mover;
     }
 
     public void Smooth(PortalFunnel funnel, NavMeshPath path)
@@ -37,8 +40,8 @@ internal sealed class SightlineSmoother
     private void Sample(PortalFunnel funnel)
     {
         _count = 0;
-        var previous = Ground(funnel.Corner(0));
         var span = funnel.CornerSpan(0);
+        var previous = _mover.OnSurface(span, Ground(funnel.Corner(0)));
         Add(previous, span);
         for (var corner = 1; corner < funnel.CornerCount; corner++)
         {
@@ -48,12 +51,36 @@ internal sealed class SightlineSmoother
             for (var step = 1; step <= steps; step++)
             {
                 var point = step == steps ? end : Vector3.Lerp(from, end, step / (float)steps);
-                _tracer.Trace(span, previous, point, out span, out _, out _);
-                Add(point, step == steps ? funnel.CornerSpan(corner) : span);
-                previous = point;
+                Walk(ref span, previous, point);
+                previous = _points[_count - 1];
+            }
+        }
+    }
+
+    /// <summary>Samples the way from a point to the next; where an edge stops it, the stop is a sample too and the rest slides along the edge.</summary>
+    private void Walk(ref int span, Vector3 from, Vector3 to)
+    {
+        var position = from;
+        var target = to;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            if (_tracer.Trace(span, position, target, out var reached, out var blockedAt, out var block))
+            {
+                span = reached;
+                Add(_mover.OnSurface(span, target), span);
+                return;
             }
 
-            span = funnel.CornerSpan(corner);
+            span = reached;
+            var stop = _mover.OnSurface(span, Vector3.Lerp(position, target, blockedAt));
+            Add(stop, span);
+            var rest = target - stop;
+            if ((block & TraceBlock.AlongX) != 0)
+                rest.X = 0f;
+            if ((block & TraceBlock.AlongZ) != 0)
+                rest.Z = 0f;
+            position = stop;
+            target = stop + rest;
         }
     }
 
