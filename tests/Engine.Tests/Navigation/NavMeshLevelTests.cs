@@ -7,24 +7,31 @@ namespace Engine.Tests.Navigation;
 public sealed class NavMeshLevelTests
 {
     private static readonly NavMeshBuildSource Platform = NavTestLevels.Block(6f, 0f, 4f, 4f, height: 2f);
-    private static readonly NavMeshBuildSource PlatformRamp = NavTestLevels.Ramp(-2f, 4f, 0f, 3f, 2f);
 
+    /// <summary>
+    /// A ramp of the given run up to the platform's west side: 6 is 18 degrees, 1.5 is 53 (too
+    /// steep), 0 is none. Unreached, the path ends on the floor nearest the goal: beside the
+    /// platform's west wall, or beside its north wall where a steep ramp blocks the west side.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APlatformIsReachedUpItsRampButNotUpASheerWall(bool withRamp)
+    [InlineData(6f, true, 0f)]
+    [InlineData(1.5f, false, 2.83f)]
+    [InlineData(0f, false, 2.5f)]
+    public void APlatformIsReachedUpARampWithinTheSlopeLimitOnly(float rampRun, bool reachable, float missedBy)
     {
-        var data = withRamp ? NavTestLevels.Bake(20f, Platform, PlatformRamp) : NavTestLevels.Bake(20f, Platform);
+        var data = rampRun > 0f ? NavTestLevels.Bake(20f, Platform, NavTestLevels.Ramp(4f - rampRun, 4f, 0f, 3f, 2f)) : NavTestLevels.Bake(20f, Platform);
         var path = new NavMeshPath();
 
-        Assert.True(data.CalculatePath(new Vector3(-6f, 0f, 3f), new Vector3(5f, 2f, 0.5f), NavMesh.AllAreas, path));
+        var goal = new Vector3(5f, 2f, 0.5f);
+
+        Assert.True(data.CalculatePath(new Vector3(-6f, 0f, 3f), goal, NavMesh.AllAreas, path));
 
         var end = path.Corners[^1];
-        if (!withRamp)
+        if (!reachable)
         {
             Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
             Assert.Equal(0f, end.Y, 0.05f);
-            Assert.InRange(end.X, 3f, 4f);
+            Assert.Equal(missedBy, Vector3.Distance(end, goal), 0.1f);
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Navigation;
 
 namespace Engine.Tests.Navigation;
@@ -80,5 +81,20 @@ public sealed class NavMeshObstacleTests
         var path = new NavMeshPath();
         Assert.True(NavMesh.CalculatePath(West, East, NavMesh.AllAreas, path));
         Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+    }
+
+    [Fact]
+    public void ATurnedObstacleCarvesAlongItsTurnedAxes()
+    {
+        using var nav = new NavRuntime(NavTestLevels.Bake(20f));
+        var obstacle = nav.Obstacle(Vector3.Zero, new Vector3(6f, 1f, 0.5f));
+        Assert.False(NavMesh.SamplePosition(new Vector3(2.5f, 0f, 0f), out _, 0.1f, NavMesh.AllAreas));
+
+        obstacle.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+        nav.Step(1);
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(2.5f, 0f, 0f), out _, 0.1f, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(new Vector3(0f, 0f, 2.5f), out _, 0.1f, NavMesh.AllAreas));
+        Assert.True(NavMesh.SamplePosition(new Vector3(1.5f, 0f, 1.5f), out _, 0.1f, NavMesh.AllAreas));
     }
 }

@@ -17,8 +17,7 @@ internal sealed class AgentSpatialHash
     private float[] _heights = new float[32];
     private int _mask = 63;
     private float _inverseCell = 1f;
-
-    public int Count { get; private set; }
+    private int _count;
 
     public Vector3 Position(int index) => _positions[index];
 
@@ -27,8 +26,6 @@ internal sealed class AgentSpatialHash
     public float Radius(int index) => _radii[index];
 
     public float Height(int index) => _heights[index];
-
-    public float CellSize { get; private set; } = 1f;
 
     public void Begin(int capacity, float largestRadius)
     {
@@ -49,26 +46,24 @@ internal sealed class AgentSpatialHash
             _buckets = new int[buckets];
         _mask = buckets - 1;
         Array.Fill(_buckets, Empty);
-        CellSize = MathF.Max(largestRadius * 2f, 0.1f);
-        _inverseCell = 1f / CellSize;
-        Count = 0;
+        _inverseCell = 1f / MathF.Max(largestRadius * 2f, 0.1f);
+        _count = 0;
     }
 
-    /// <summary>Adds an agent (or a placeholder that is never found, for agents off the mesh) and answers its index.</summary>
-    public int Add(Vector3 position, Vector3 velocity, float radius, float height, bool findable)
+    /// <summary>Adds the next agent (or a placeholder that is never found, for an agent off the mesh).</summary>
+    public void Add(Vector3 position, Vector3 velocity, float radius, float height, bool findable)
     {
-        var index = Count++;
+        var index = _count++;
         _positions[index] = position;
         _velocities[index] = velocity;
         _radii[index] = radius;
         _heights[index] = height;
         _next[index] = Empty;
         if (!findable)
-            return index;
+            return;
         var bucket = Bucket(CellOf(position.X), CellOf(position.Z));
         _next[index] = _buckets[bucket];
         _buckets[bucket] = index;
-        return index;
     }
 
     public int CellOf(float coordinate) => (int)MathF.Floor(coordinate * _inverseCell);

@@ -42,7 +42,8 @@ public static class NavigationBenchmark
         {
             NavMesh.AddNavMeshData(data);
             var (stepMilliseconds, worst, allocated) = TimeSteps(runtime, data, agents, steps, random);
-            return new NavigationBenchmarkResult(agents, steps, firstBuild, build, data.WalkableCellCount, pathMicroseconds, stepMilliseconds, worst, allocated);
+            return new NavigationBenchmarkResult(
+                agents, steps, firstBuild, build, data.WalkableCellCount, data.Regions.RegionCount, pathMicroseconds, stepMilliseconds, worst, allocated);
         }
         finally
         {

@@ -7,13 +7,14 @@ public readonly record struct NavigationBenchmarkResult(
     double FirstBuildMilliseconds,
     double BuildMilliseconds,
     int WalkableCells,
+    int Regions,
     double PathMicroseconds,
     double StepMilliseconds,
     double WorstStepMilliseconds,
     long StepAllocatedBytes)
 {
     public override string ToString() =>
-        $"navigation: bake {BuildMilliseconds:F1} ms (first {FirstBuildMilliseconds:F1} ms), {WalkableCells} walkable cells; " +
+        $"navigation: bake {BuildMilliseconds:F1} ms (first {FirstBuildMilliseconds:F1} ms), {WalkableCells} walkable cells in {Regions} regions; " +
         $"path query {PathMicroseconds:F1} us; {Agents} agents: {StepMilliseconds:F3} ms per step (worst {WorstStepMilliseconds:F3} ms) " +
         $"over {Steps} steps, {StepAllocatedBytes} bytes allocated";
 }
