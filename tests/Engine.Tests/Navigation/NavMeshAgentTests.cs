@@ -202,4 +202,28 @@ public sealed class NavMeshAgentTests
         nav.Step(300);
         Assert.True(Vector3.Distance(agent.NextPosition, new Vector3(5f, 0f, 0f)) < 0.05f);
     }
+
+    [Fact]
+    public void AnAgentChasingATargetMovedEveryFrameKeepsAClearPathToIt()
+    {
+        using var nav = new NavRuntime(NavTestLevels.Bake(20f, NavTestLevels.Block(0f, 0f, 1f, 12f)));
+        var agent = nav.Agent(new Vector3(-5f, 0f, -2f), a => a.Speed = 2f);
+        var target = new Vector3(-5f, 0f, 3f);
+        var frame = 0;
+
+        nav.Step(360, () =>
+        {
+            target.X = MathF.Min(5f, -5f + frame++ * 10f / 180f);
+            Assert.True(agent.SetDestination(target));
+            NavMesh.SamplePosition(target, out var onMesh, 2f, NavMesh.AllAreas);
+            var corners = agent.Path.Corners;
+            Assert.Equal(onMesh.Position.X, corners[^1].X, 0.01f);
+            Assert.Equal(onMesh.Position.Z, corners[^1].Z, 0.01f);
+            for (var k = 1; k < corners.Length; k++)
+                Assert.False(NavMesh.Raycast(corners[k - 1], corners[k], out _, NavMesh.AllAreas), $"frame {frame}: leg {k} is blocked");
+        });
+        nav.Step(300);
+
+        Assert.True(Vector3.Distance(agent.NextPosition, target) < 0.05f);
+    }
 }

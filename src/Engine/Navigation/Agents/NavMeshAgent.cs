@@ -16,6 +16,9 @@ public sealed class NavMeshAgent : Component
     private const float TeleportTolerance = 1e-3f;
     private const float PushOutRange = 10f;
 
+    /// <summary>A destination moved less than this keeps the path and only moves its end, when it can.</summary>
+    private const float RetargetDistance = 1f;
+
     private readonly NavMeshPath _path = new();
     private NavMeshAgentSimulation? _simulation;
     private NavMeshData? _data;
@@ -122,13 +125,30 @@ public sealed class NavMeshAgent : Component
     /// <summary>Whether the agent takes part in avoidance this step.</summary>
     internal bool Placed => _span >= 0;
 
-    /// <summary>Plans a path from where the agent stands; false when the agent is not on the mesh.</summary>
+    /// <summary>
+    /// Plans a path from where the agent stands; false when the agent is not on the mesh. A goal
+    /// that only moved a little (a chased target asked for every frame) just moves the path's end
+    /// when the last leg stays clear, instead of planning anew.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
+        var previous = _destination;
         _destination = target;
         if (!IsOnNavMesh)
             return false;
-        return Repath();
+        return Retarget(previous, target) || Repath();
+    }
+
+    /// <summary>Plans a path from where the agent stands to the target into the given path, without following it.</summary>
+    public bool CalculatePath(Vector3 target, NavMeshPath path)
+    {
+        if (!IsOnNavMesh)
+        {
+            path.ClearCorners();
+            return false;
+        }
+
+        return _data!.Planner.PlanFrom(_span, _position, target, path);
     }
 
     public void ResetPath()
@@ -300,6 +320,25 @@ public sealed class NavMeshAgent : Component
             from = corners[i];
         }
 
+        return true;
+    }
+
+    private bool Retarget(Vector3 previous, Vector3 target)
+    {
+        var mesh = _data!;
+        if (!_hasPath || _path.Status != NavMeshPathStatus.PathComplete || mesh.Version != _pathVersion ||
+            Vector3.DistanceSquared(previous, target) > RetargetDistance * RetargetDistance ||
+            !mesh.TryLocate(target, out var goalSpan, out var goal))
+            return false;
+        var corners = _path.Corners;
+        var lastLeg = _corner == corners.Length - 1;
+        var legStart = lastLeg ? _position : corners[^2];
+        var legSpan = _span;
+        if (!lastLeg && !mesh.TryLocate(legStart, out legSpan, out legStart))
+            return false;
+        if (!mesh.Tracer.Trace(legSpan, legStart, goal, out var reached, out _, out _) || reached != goalSpan)
+            return false;
+        _path.SetLastCorner(goal);
         return true;
     }
 

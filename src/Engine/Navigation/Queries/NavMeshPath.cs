@@ -48,4 +48,6 @@ public sealed class NavMeshPath
             Array.Resize(ref _corners, _count * 2);
         _corners[_count++] = corner;
     }
+
+    internal void SetLastCorner(Vector3 corner) => _corners[_count - 1] = corner;
 }
