@@ -96,9 +96,9 @@ public static class NavigationBenchmark
         var warmUp = Math.Min(steps, 100);
         Simulate(runtime, agents, obstacles, 0, warmUp);
         var worst = 0.0;
+        var clock = new Stopwatch();
         var total = Stopwatch.StartNew();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = new Stopwatch();
         for (var step = warmUp; step < warmUp + steps; step++)
         {
             clock.Restart();
