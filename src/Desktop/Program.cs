@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -70,12 +71,8 @@ internal static class Program
                 Mobile = options.Mobile,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions);
-            var stoppable = host;
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stoppable.RequestStop();
-            };
+            using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
+            using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
@@ -105,6 +102,15 @@ internal static class Program
         window.AddOverlayPass(new InterfacePass());
         return window;
     }
+
+    /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>
+    private static PosixSignalRegistration StopOnSignal(PosixSignal signal, IGameHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Log.Info($"{signal} received; stopping after this frame.");
+            host.RequestStop();
+        });
 
     private static void Shutdown(Runtime? runtime, IGameHost? host, PreferenceStore? preferences)
     {

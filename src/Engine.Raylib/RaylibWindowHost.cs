@@ -12,7 +12,8 @@ namespace Engine.Raylib;
 /// The desktop window: a resizable 1280x720 window with vsync and 4x multisampling, F11 for full
 /// screen. Each frame it reads the devices into the runtime's input, sizes the screen, steps the
 /// runtime by the real frame time (at most 0.1 s), draws the scene and the overlay passes, and ends
-/// the frame. It stops at the run limits, on <see cref="RequestStop"/>, or when the window closes.
+/// the frame. It stops at the run limits, on <see cref="RequestStop"/>, or when the window is
+/// closed; either way the frame drawn last is the one saved as the screenshot.
 /// </summary>
 public sealed class RaylibWindowHost : IGameHost
 {
@@ -20,6 +21,7 @@ public sealed class RaylibWindowHost : IGameHost
     public const int InitialWidth = 1280;
     public const int InitialHeight = 720;
     private const float MaxFrameTime = 0.1f;
+    private const float BaseDpi = 96f;
 
     private readonly HostOptions _options;
     private readonly List<IOverlayPass> _overlays = new();
@@ -58,9 +60,9 @@ public sealed class RaylibWindowHost : IGameHost
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         var frames = 0;
-        var screenshotTaken = false;
         var allocatedBefore = 0L;
-        while (!_stopRequested && !RaylibApi.WindowShouldClose())
+        var last = false;
+        while (!last)
         {
             var now = clock.Elapsed.TotalSeconds;
             var frameTime = frames == 0 ? 1f / 60f : (float)Math.Min(now - previous, MaxFrameTime);
@@ -72,29 +74,25 @@ public sealed class RaylibWindowHost : IGameHost
             ApplyFullScreen();
             Screen.Width = width;
             Screen.Height = height;
+            Screen.Dpi = BaseDpi * RaylibApi.GetWindowScaleDPI().X;
 
             runtime.Step(frameTime);
             frames++;
-            var last = _stopRequested || _options.LimitReached(frames, clock.Elapsed.TotalSeconds);
+            last = _stopRequested || RaylibApi.WindowShouldClose() || _options.LimitReached(frames, clock.Elapsed.TotalSeconds);
 
             RaylibApi.BeginDrawing();
             _renderer.Render(runtime, width, height);
             foreach (var overlay in _overlays)
                 overlay.Draw(runtime);
             if (last && _options.ScreenshotPath != null)
-                screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
+                ScreenCapture.SavePng(_options.ScreenshotPath);
             RaylibApi.EndDrawing();
             runtime.EndFrame();
             if (frames == 1)
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (last)
-                break;
         }
 
         var allocatedPerFrame = frames > 1 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - 1) : 0;
-
-        if (_options.ScreenshotPath != null && !screenshotTaken && frames > 0)
-            Log.Warning("The window closed before the last frame; no screenshot was saved.");
         var seconds = clock.Elapsed.TotalSeconds;
         var stats = _renderer.LastFrame;
         Log.Info($"Window run: {frames} frames in {seconds:F2} s ({(seconds > 0 ? frames / seconds : 0):F1} frames per second); " +

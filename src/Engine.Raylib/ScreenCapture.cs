@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 /// <summary>Saves what has been drawn into the back buffer so far as a PNG; call before the frame is presented.</summary>
 internal static class ScreenCapture
 {
-    public static bool SavePng(string path)
+    public static void SavePng(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -16,12 +16,10 @@ internal static class ScreenCapture
         var image = RaylibApi.LoadImageFromScreen();
         try
         {
-            var saved = RaylibApi.ExportImage(image, path);
-            if (saved)
+            if (RaylibApi.ExportImage(image, path))
                 Log.Info($"Screenshot saved to {path} ({image.Width}x{image.Height}).");
             else
                 Log.Error($"The screenshot could not be written to {path}.");
-            return saved;
         }
         finally
         {

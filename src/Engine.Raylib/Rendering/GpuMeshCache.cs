@@ -17,8 +17,6 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly HashSet<Mesh> _reportedBroken = new();
     private int _frame;
 
-    public int Count => _meshes.Count;
-
     public void BeginFrame()
     {
         _frame++;

@@ -7,10 +7,11 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera), then every
-/// live camera in ascending depth, each clearing as its flags say and drawing the renderers on its
-/// culling mask that fall in its view: opaque ones batched by material and mesh with instancing,
-/// then transparent ones far to near. Call between BeginDrawing and EndDrawing.
+/// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
+/// renderers on that camera's culling mask), then every live camera in ascending depth, each
+/// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
+/// opaque ones batched by material and mesh with instancing, then transparent ones far to near.
+/// Call between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -72,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
             RenderCamera(camera, renderers, lights, sun, width, height, aspect);
 
         RestoreRaylibState();
-        LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _casters.Count, _drawCalls, _triangles);
+        LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _shadowReady ? _casters.Count : 0, _drawCalls, _triangles);
     }
 
     public void Dispose()
@@ -143,7 +144,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (!renderer.CastShadows || mesh == null || mesh.TriangleCount == 0 || (renderer.Material ?? Material.Default).Transparent)
+            if (!renderer.CastShadows || mesh == null || mesh.TriangleCount == 0 || (renderer.Material ?? Material.Default).Transparent ||
+                !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             if (!_lightFrustum.Intersects(mesh.Bounds.Transform(model)))

@@ -13,10 +13,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The {name} shader did not compile; see the graphics messages above.");
-        Name = name;
     }
-
-    public string Name { get; }
 
     public Shader Shader => _shader;
 

@@ -16,8 +16,6 @@ public sealed class MeshBuilder
 
     public int VertexCount => _vertices.Count;
 
-    public int TriangleCount => _triangles.Count / 3;
-
     /// <summary>Adds a flat quad whose corners run clockwise seen from the side the normal points to.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, Color color)
     {
@@ -70,13 +68,4 @@ public sealed class MeshBuilder
         Colors = includeColors ? [.. _colors] : null,
         Triangles = [.. _triangles],
     };
-
-    public void Clear()
-    {
-        _vertices.Clear();
-        _normals.Clear();
-        _uv.Clear();
-        _colors.Clear();
-        _triangles.Clear();
-    }
 }

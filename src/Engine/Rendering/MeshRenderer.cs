@@ -11,7 +11,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The shared material; none draws with <see cref="Rendering.Material.Default"/>.</summary>
     public Material? Material { get; set; }
 
-    /// <summary>Multiplies the material's base colour for this renderer only (alpha included).</summary>
+    /// <summary>Multiplies the material's base colour for this renderer only; its alpha matters for transparent materials.</summary>
     public Color Tint { get; set; } = Color.White;
 
     public bool CastShadows { get; set; } = true;

@@ -7,7 +7,8 @@ public static class FontCodePoints
 {
     /// <summary>
     /// Basic Latin, Latin-1 Supplement, Cyrillic, the numero sign, general punctuation (dashes, quotes,
-    /// ellipsis), the rouble sign and the replacement character. Code points the font lacks are skipped.
+    /// ellipsis), the rouble sign, a few arrows and shapes for on-screen controls and ratings (← ↑ → ↓,
+    /// ▲ ▼ ○ ◎ ●, ★ ☆) and the replacement character. Code points the font lacks are skipped.
     /// </summary>
     public static ReadOnlyCollection<CodePointRange> Default { get; } = Array.AsReadOnly(
     [
@@ -17,6 +18,13 @@ public static class FontCodePoints
         CodePointRange.Single(0x2116),
         new CodePointRange(0x2010, 0x2027),
         CodePointRange.Single(0x20BD),
+        new CodePointRange(0x2190, 0x2193),
+        CodePointRange.Single(0x25B2),
+        CodePointRange.Single(0x25BC),
+        CodePointRange.Single(0x25CB),
+        CodePointRange.Single(0x25CE),
+        CodePointRange.Single(0x25CF),
+        new CodePointRange(0x2605, 0x2606),
         CodePointRange.Single(0xFFFD),
     ]);
 }

@@ -13,15 +13,10 @@ internal static partial class GameSceneBuilder
 {
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
-        var look = SceneLook.Dusk;
-        look.Apply(root);
-        SceneCameraFactory.CreateMain(root, look, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
+        var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
+        ArenaLayout.Build(stage.Level);
 
-        var level = new LevelBuilder(new GameObject("Level", root).Transform);
-        ArenaLayout.Build(level);
-
-        var ui = InterfaceBuilder.Create(root);
-        var banner = InterfaceBuilder.Label("Arena Title", ui.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
+        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
         InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
     }
 }

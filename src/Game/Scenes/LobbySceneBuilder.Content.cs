@@ -13,15 +13,10 @@ internal static partial class LobbySceneBuilder
 {
     static partial void BuildContent(Transform root, LobbySceneInstaller installer, LobbySceneInitializer initializer)
     {
-        var look = SceneLook.Daylight;
-        look.Apply(root);
-        SceneCameraFactory.CreateMain(root, look, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
+        var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
+        LobbyHubLayout.Build(stage.Level);
 
-        var level = new LevelBuilder(new GameObject("Level", root).Transform);
-        LobbyHubLayout.Build(level);
-
-        var ui = InterfaceBuilder.Create(root);
-        var hint = InterfaceBuilder.Panel("Controls Hint", ui.Root, new Color(0.05f, 0.07f, 0.1f, 0.55f));
+        var hint = InterfaceBuilder.Panel("Controls Hint", stage.Interface.Root, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 104f));
         var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform,
             "WASD — move · Space — jump · Right mouse — look\nWASD — ходить · Пробел — прыжок · Правая кнопка — обзор",

@@ -43,4 +43,25 @@ public sealed class BoundsTests
         Assert.Equal(new Vector3(-1f, -0.5f, -0.5f), grown.Min);
         Assert.Equal(new Vector3(10.5f, 5f, 6f), grown.Max);
     }
+
+    [Fact]
+    public void ATransformedBoxEnclosesTheMovedCornersAndNoMore()
+    {
+        var box = Bounds.FromMinMax(new Vector3(-1f, 0f, -2f), new Vector3(1f, 2f, 2f));
+        var matrix = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(10f, 0f, 0f);
+
+        var moved = box.Transform(matrix);
+
+        Assert.True(Vector3.Distance(new Vector3(8f, 0f, -2f), moved.Min) < 1e-4f, $"min {moved.Min}");
+        Assert.True(Vector3.Distance(new Vector3(12f, 2f, 2f), moved.Max) < 1e-4f, $"max {moved.Max}");
+    }
+
+    [Fact]
+    public void TheBoxAroundPointsSpansTheirExtremes()
+    {
+        var box = Bounds.FromPoints([new Vector3(1f, -3f, 2f), new Vector3(-4f, 5f, 0f), new Vector3(2f, 0f, -6f)]);
+
+        Assert.Equal(new Vector3(-4f, -3f, -6f), box.Min);
+        Assert.Equal(new Vector3(2f, 5f, 2f), box.Max);
+    }
 }

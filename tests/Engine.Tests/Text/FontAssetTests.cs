@@ -12,6 +12,7 @@ public class FontAssetTests
     [InlineData("The quick brown fox jumps over the lazy dog. THE QUICK BROWN FOX 0123456789")]
     [InlineData(" !\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~")]
     [InlineData("—«»…№–‘’“”„₽ é ü ß © ° ±")]
+    [InlineData("← ↑ → ↓ ▲ ▼ ○ ◎ ● ★ ☆")]
     public void EveryCharacterOfGameTextHasItsOwnGlyph(string text)
     {
         foreach (var c in text)

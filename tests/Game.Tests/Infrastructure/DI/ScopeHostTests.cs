@@ -2,11 +2,14 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
+using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Player.Cameras;
+using Game.Player.Movement;
 using Game.Scenes;
 using Game.Tests.Support;
 
@@ -27,8 +30,7 @@ public sealed class ScopeHostTests : IDisposable
             LobbySceneBuilder.Build(scene);
             var root = scene.RootObjects[0].Transform;
             RecordCameraAndAddProbe(scene, root);
-            root.GameObject.GetComponentInChildren<LobbySceneInitializer>(includeInactive: true)!
-                .SetPlayer(new GameObject("Player", root).Transform);
+            AddPlayer(root);
         });
         scenes.Register("Game2", scene =>
         {
@@ -115,6 +117,18 @@ public sealed class ScopeHostTests : IDisposable
         _cameras[scene.Name] = root.GameObject.GetComponentsInChildren<Camera>(includeInactive: true)
             .Single(camera => camera.GameObject.CompareTag(Camera.MainCameraTag)).GameObject;
         _probes[scene.Name] = new GameObject("Probe", root).AddComponent<Probe>();
+    }
+
+    private void AddPlayer(Transform root)
+    {
+        var player = new GameObject("Player", root).AddComponent<PlayerMovement>();
+        var cameraView = _cameras["LobbyScene"].AddComponent<PlayerCameraOrbitView>();
+        cameraView.SetConfig(new PlayerCameraConfig());
+        cameraView.SetTarget(player.Transform);
+        var installer = root.GameObject.GetComponentInChildren<LobbySceneInstaller>(includeInactive: true)!;
+        installer.SetPlayerMovement(player);
+        installer.SetPlayerCameraOrbitView(cameraView);
+        root.GameObject.GetComponentInChildren<LobbySceneInitializer>(includeInactive: true)!.SetPlayer(player);
     }
 
     private sealed class Probe : Component

@@ -2,6 +2,7 @@ using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.RaycastServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 
@@ -25,6 +26,7 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.RegisterInstance(Required(_projectInitializable, "_projectInitializable")).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();
+        builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
         builder.Register<SceneLoadService>().AsSelf().As<ISceneLoadService>();
         builder.Register<StaticDataService>().AsSelf().As<IStaticDataService>();
     }

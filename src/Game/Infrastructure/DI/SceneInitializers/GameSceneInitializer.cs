@@ -2,13 +2,17 @@ using Engine.Core;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Player.Movement;
 
 namespace Game.Infrastructure.DI.SceneInitializers;
 
-/// <summary>Runs the run scene's start-up once its scope is ready: hands the player, the spawn root and the main camera to the providers.</summary>
+/// <summary>
+/// Runs the run scene's start-up once its scope is ready: hands the player, the spawn root and the
+/// main camera to the providers and shows the player's weapon pose.
+/// </summary>
 public sealed class GameSceneInitializer : Component, IInitializable
 {
-    private Transform? _player;
+    private PlayerMovement? _player;
     private Transform? _rootSpawnableContainer;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
@@ -29,14 +33,16 @@ public sealed class GameSceneInitializer : Component, IInitializable
         if (_playerProvider == null || _cameraProvider == null || _rootSpawnContainerProvider == null)
             throw new InvalidOperationException("GameSceneInitializer was initialized before Construct.");
 
-        if (_player is { GameObject.IsDestroyed: false })
-            _playerProvider.SetPlayer(_player);
+        var player = _player is { IsDestroyed: false } ? _player : null;
+        if (player != null)
+            _playerProvider.SetPlayer(player.Transform);
         if (_rootSpawnableContainer is { GameObject.IsDestroyed: false })
             _rootSpawnContainerProvider.SetRootSpawnContainer(_rootSpawnableContainer);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(GameSceneInitializer));
+        player?.RefreshWeaponAnimatorState();
     }
 
-    internal void SetPlayer(Transform player) => _player = player;
+    internal void SetPlayer(PlayerMovement player) => _player = player;
 
     internal void SetRootSpawnableContainer(Transform rootSpawnableContainer) => _rootSpawnableContainer = rootSpawnableContainer;
 }

@@ -1,13 +1,14 @@
 using Engine.Core;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Player.Movement;
 
 namespace Game.Infrastructure.DI.SceneInitializers;
 
-/// <summary>Runs the lobby's start-up once its scope is ready: hands the player and the main camera to the providers.</summary>
+/// <summary>Runs the lobby's start-up once its scope is ready: hands the player and the main camera to the providers and lets the player walk.</summary>
 public sealed class LobbySceneInitializer : Component, IInitializable
 {
-    private Transform? _player;
+    private PlayerMovement? _player;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
 
@@ -22,10 +23,12 @@ public sealed class LobbySceneInitializer : Component, IInitializable
         if (_playerProvider == null || _cameraProvider == null)
             throw new InvalidOperationException("LobbySceneInitializer was initialized before Construct.");
 
-        if (_player is { GameObject.IsDestroyed: false })
-            _playerProvider.SetPlayer(_player);
+        var player = _player is { IsDestroyed: false } ? _player : null;
+        if (player != null)
+            _playerProvider.SetPlayer(player.Transform);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(LobbySceneInitializer));
+        player?.SetMovementEnabled(true);
     }
 
-    internal void SetPlayer(Transform player) => _player = player;
+    internal void SetPlayer(PlayerMovement player) => _player = player;
 }

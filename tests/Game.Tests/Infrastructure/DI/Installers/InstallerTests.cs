@@ -6,6 +6,7 @@ using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.RaycastServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Scenes;
@@ -23,6 +24,7 @@ public class InstallerTests
         Assert.Same(scope.Resolve<GameStateFactory>(), scope.Resolve<IGameStateFactory>());
         Assert.Same(scope.Resolve<CameraProvider>(), scope.Resolve<ICameraProvider>());
         Assert.Same(scope.Resolve<PlayerProvider>(), scope.Resolve<IPlayerProvider>());
+        Assert.Same(scope.Resolve<RaycastService>(), scope.Resolve<IRaycastService>());
         Assert.Same(scope.Resolve<SceneLoadService>(), scope.Resolve<ISceneLoadService>());
         Assert.Same(scope.Resolve<StaticDataService>(), scope.Resolve<IStaticDataService>());
         Assert.Same(scope.Resolve<LoadSceneState>(), scope.Resolve<IPayloadedState<LoadSceneState.Payload>>());

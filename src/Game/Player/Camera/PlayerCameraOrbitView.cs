@@ -1,0 +1,162 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Timing;
+using Game.Infrastructure.Services.InputService;
+
+namespace Game.Player.Cameras;
+
+/// <summary>
+/// The player's camera rig, on the camera's object. After every frame's updates it turns with the
+/// look input, zooms, builds the first- or third-person pose around its target (pulled in front of
+/// walls), eases the camera there and adds any damage shake. While gameplay input is blocked it
+/// keeps following with its last angles and distance; while parked on a viewpoint it glides there
+/// and ignores input until it is returned to the player.
+/// </summary>
+public sealed class PlayerCameraOrbitView : Component
+{
+    private readonly List<Transform?> _additionalCollisionIgnoreRoots = new();
+    private Transform? _target;
+    private Camera? _sceneCamera;
+    private PlayerCameraConfig? _config;
+    private Transform? _collisionIgnoreRoot;
+    private PlayerCameraInputReader? _inputReader;
+    private PlayerCameraLookSensitivityResolver? _lookSensitivityResolver;
+    private PlayerCameraRotation? _rotation;
+    private PlayerCameraZoomController? _zoomController;
+    private PlayerCameraCollisionResolver? _collisionResolver;
+    private PlayerCameraPoseSmoother? _poseSmoother;
+    private PlayerCameraPoseBuilder? _poseBuilder;
+    private PlayerCameraFocusController? _focusController;
+    private PlayerCameraShake? _cameraShake;
+    private GameplayInputBlocker? _inputBlocker;
+
+    /// <summary>The camera the rig moves.</summary>
+    public Camera? SceneCamera => _sceneCamera;
+
+    /// <summary>The horizontal unit direction the camera faces (its yaw); the camera's own forward before the rig exists.</summary>
+    public Vector3 PlanarForward => _rotation?.PlanarForward ?? CameraTransform.Forward;
+
+    /// <summary>The horizontal unit direction to the camera's right; the camera's own right before the rig exists.</summary>
+    public Vector3 PlanarRight => _rotation?.PlanarRight ?? CameraTransform.Right;
+
+    /// <summary>The zoom's camera mode; third person before the rig exists.</summary>
+    public PlayerCameraMode Mode => _zoomController?.Mode ?? PlayerCameraMode.ThirdPerson;
+
+    private Transform CameraTransform => _sceneCamera != null ? _sceneCamera.Transform : Transform;
+
+    [MemberNotNullWhen(true, nameof(_config), nameof(_inputReader), nameof(_lookSensitivityResolver), nameof(_rotation),
+        nameof(_zoomController), nameof(_poseSmoother), nameof(_poseBuilder), nameof(_focusController), nameof(_cameraShake))]
+    private bool HasRig => _config != null && _inputReader != null && _lookSensitivityResolver != null && _rotation != null &&
+                           _zoomController != null && _poseSmoother != null && _poseBuilder != null && _focusController != null &&
+                           _cameraShake != null;
+
+    public void Construct(GameplayInputBlocker inputBlocker) => _inputBlocker = inputBlocker;
+
+    /// <summary>Shakes the camera (the player was hit); does nothing before the rig exists.</summary>
+    public void PlayDamageShake(float duration, float amplitude, float frequency) => _cameraShake?.Play(duration, amplitude, frequency);
+
+    /// <summary>Parks the camera on a viewpoint, gliding there from where it is now; an absent viewpoint is ignored.</summary>
+    public void FocusOnPoint(Transform? cameraPoint)
+    {
+        if (cameraPoint == null || !HasRig)
+            return;
+        _focusController.FocusOnPoint(cameraPoint);
+        SnapToCamera();
+    }
+
+    /// <summary>Releases the parked camera; it glides back to the player from the viewpoint.</summary>
+    public void ReturnToPlayer()
+    {
+        if (!HasRig)
+            return;
+        _focusController.ReturnToPlayer();
+        SnapToCamera();
+    }
+
+    internal void SetTarget(Transform target) => _target = target;
+
+    internal void SetSceneCamera(Camera sceneCamera) => _sceneCamera = sceneCamera;
+
+    internal void SetConfig(PlayerCameraConfig config) => _config = config;
+
+    internal void SetCollisionIgnoreRoot(Transform collisionIgnoreRoot) => _collisionIgnoreRoot = collisionIgnoreRoot;
+
+    internal void AddCollisionIgnoreRoot(Transform collisionIgnoreRoot) => _additionalCollisionIgnoreRoots.Add(collisionIgnoreRoot);
+
+    protected override void Awake()
+    {
+        if (_config == null)
+        {
+            Log.Error($"PlayerCameraOrbitView needs PlayerCameraConfig. ({this})");
+            Enabled = false;
+            return;
+        }
+
+        _sceneCamera ??= GetComponent<Camera>();
+        _inputReader = new PlayerCameraInputReader(_config);
+        _lookSensitivityResolver = new PlayerCameraLookSensitivityResolver(_config);
+        _rotation = new PlayerCameraRotation(_config, CameraTransform.EulerAngles);
+        _zoomController = new PlayerCameraZoomController(_inputReader.UseMobileInput, _config.Distance, _config.MinDistance,
+            _config.MaxDistance, _config.FirstPersonEnterDistance, _config.FirstPersonExitDistance, _config.MouseZoomSensitivity,
+            _config.PinchZoomSensitivity, _config.ZoomSmoothTime, _inputReader.IsCameraControlTouch);
+        _collisionResolver = new PlayerCameraCollisionResolver(_config.CollisionRadius, _config.MinCollisionDistance, _config.CollisionMask);
+        _poseSmoother = new PlayerCameraPoseSmoother();
+        _poseBuilder = new PlayerCameraPoseBuilder(_config, _collisionResolver);
+        _focusController = new PlayerCameraFocusController();
+        _cameraShake = new PlayerCameraShake();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!HasRig)
+            return;
+        var deltaTime = Time.DeltaTime;
+        if (_focusController.TryGetFocusPose(out var focusPose))
+        {
+            ApplyPose(focusPose, deltaTime);
+            return;
+        }
+
+        if (_target is not { GameObject.IsDestroyed: false })
+            return;
+
+        if (_inputBlocker is { IsBlocked: true })
+        {
+            _zoomController.ResetInputState();
+        }
+        else
+        {
+            _zoomController.Tick(deltaTime);
+            var lookDelta = _inputReader.ReadLookDelta(_zoomController.IsPinching);
+            _rotation.AddLookDelta(_lookSensitivityResolver.ApplyModeSensitivity(lookDelta, _zoomController.Mode));
+        }
+
+        ApplyPose(BuildGameplayPose(_target), deltaTime);
+    }
+
+    private PlayerCameraPose BuildGameplayPose(Transform target)
+    {
+        var orbitRotation = _rotation!.OrbitRotation;
+        if (_zoomController!.Mode == PlayerCameraMode.FirstPerson)
+            return _poseBuilder!.BuildFirstPersonPose(target, orbitRotation);
+        return _poseBuilder!.BuildThirdPersonPose(target, orbitRotation, _rotation.PlanarForward, _rotation.PlanarRight,
+            _zoomController.CurrentDistance, _collisionIgnoreRoot, _additionalCollisionIgnoreRoots);
+    }
+
+    private void ApplyPose(PlayerCameraPose pose, float deltaTime)
+    {
+        var smoothed = _poseSmoother!.Smooth(pose, _config!.PositionSmoothTime, _config.RotationSmoothSpeed, deltaTime);
+        var cameraTransform = CameraTransform;
+        var shake = _cameraShake!.Evaluate(deltaTime, cameraTransform.Right, cameraTransform.Up);
+        cameraTransform.SetPositionAndRotation(smoothed.Position + shake, smoothed.Rotation);
+    }
+
+    private void SnapToCamera()
+    {
+        var cameraTransform = CameraTransform;
+        _poseSmoother!.Snap(new PlayerCameraPose(cameraTransform.Position, cameraTransform.Rotation));
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Player.PlayerInput;
+
+/// <summary>
+/// The on/off toggle of the automatic attack. A tap flips it and raises <see cref="Changed"/>; the
+/// shooting code pushes its own state back without notification. The background image shows
+/// only while the automatic attack is on.
+/// </summary>
+public sealed class AutoAttackButtonView : Component
+{
+    private readonly Action _onClick;
+    private Button? _button;
+    private Image? _backgroundImage;
+    private bool _isAutoAttackEnabled;
+
+    public AutoAttackButtonView()
+    {
+        _onClick = OnClick;
+    }
+
+    /// <summary>Raised with the new state when it changes with notification.</summary>
+    public event Action<bool>? Changed;
+
+    public void SetAutoAttackEnabled(bool isEnabled, bool notify)
+    {
+        if (isEnabled == _isAutoAttackEnabled)
+        {
+            ApplyVisual();
+            return;
+        }
+
+        _isAutoAttackEnabled = isEnabled;
+        ApplyVisual();
+        if (notify)
+            Changed?.Invoke(isEnabled);
+    }
+
+    internal void SetButton(Button button) => _button = button;
+
+    internal void SetBackgroundImage(Image backgroundImage) => _backgroundImage = backgroundImage;
+
+    protected override void Awake()
+    {
+        _button ??= GetComponent<Button>();
+        ApplyVisual();
+    }
+
+    protected override void OnEnable() => _button?.OnClick.AddListener(_onClick);
+
+    protected override void OnDisable() => _button?.OnClick.RemoveListener(_onClick);
+
+    private void OnClick() => SetAutoAttackEnabled(!_isAutoAttackEnabled, notify: true);
+
+    private void ApplyVisual() => _backgroundImage?.GameObject.SetActive(_isAutoAttackEnabled);
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Navigation;
+
+namespace Engine.Tests.Navigation;
+
+public sealed class NavMeshQueryTests
+{
+    [Theory]
+    [InlineData(2f, 0.5f, 3f, 1f, true, 2f, 3f, 0.5f)]
+    [InlineData(0f, 1.5f, 0f, 1f, false, 0f, 0f, 0f)]
+    [InlineData(11f, 0f, 0f, 2f, true, 9.5f, 0f, 1.5f)]
+    [InlineData(11f, 0f, 0f, 1f, false, 0f, 0f, 0f)]
+    public void SamplePositionFindsTheNearestPointWithinTheDistance(
+        float x, float y, float z, float maxDistance, bool found, float expectedX, float expectedZ, float expectedDistance)
+    {
+        var data = NavTestLevels.Bake(20f);
+
+        var hit = data.SamplePosition(new Vector3(x, y, z), out var result, maxDistance, NavMesh.AllAreas);
+
+        Assert.Equal(found, hit);
+        Assert.Equal(found, result.Hit);
+        if (!found)
+            return;
+        Assert.Equal(expectedX, result.Position.X, 0.01f);
+        Assert.Equal(0f, result.Position.Y, 0.01f);
+        Assert.Equal(expectedZ, result.Position.Z, 0.01f);
+        Assert.Equal(expectedDistance, result.Distance, 0.01f);
+        Assert.True(result.Normal.Y > 0.99f);
+    }
+
+    [Fact]
+    public void PathGoesAroundAWallWithFewCorners()
+    {
+        var data = NavTestLevels.Bake(20f, NavTestLevels.Block(0f, 0f, 1f, 12f));
+        var path = new NavMeshPath();
+        var from = new Vector3(-5f, 0f, 0f);
+        var to = new Vector3(5f, 0f, 0f);
+
+        Assert.True(data.CalculatePath(from, to, NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        var corners = path.Corners;
+        Assert.InRange(path.CornerCount, 3, 5);
+        Assert.Equal(from.X, corners[0].X, 0.01f);
+        Assert.Equal(to.X, corners[^1].X, 0.01f);
+        Assert.Equal(to.Z, corners[^1].Z, 0.01f);
+        for (var i = 1; i < corners.Length; i++)
+            Assert.False(data.Raycast(corners[i - 1], corners[i], out _, NavMesh.AllAreas), $"segment {i} crosses an edge");
+        // Around the wall kept at the agent radius: to (-1, -6.5) or (-1, 6.5), across, and back.
+        var around = 2f * MathF.Sqrt(4f * 4f + 6.5f * 6.5f) + 2f;
+        Assert.InRange(path.GetLength(), around - 0.3f, around + 0.3f);
+    }
+
+    [Fact]
+    public void PathIntoAWalledRoomIsPartialAndEndsOutsideTheWallNearestTheGoal()
+    {
+        var data = NavTestLevels.Bake(
+            24f,
+            NavTestLevels.Block(0f, 3f, 6.5f, 0.5f),
+            NavTestLevels.Block(0f, -3f, 6.5f, 0.5f),
+            NavTestLevels.Block(3f, 0f, 0.5f, 6.5f),
+            NavTestLevels.Block(-3f, 0f, 0.5f, 6.5f));
+        var path = new NavMeshPath();
+
+        Assert.True(data.CalculatePath(new Vector3(-9f, 0f, 1f), new Vector3(1.5f, 0f, 0.5f), NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        var end = path.Corners[^1];
+        Assert.Equal(3.25f + 0.5f, end.X, 0.15f);
+        Assert.Equal(0.5f, end.Z, 0.15f);
+    }
+
+    [Fact]
+    public void PathFromFarOffTheMeshIsInvalid()
+    {
+        var data = NavTestLevels.Bake(20f);
+        var path = new NavMeshPath();
+
+        Assert.False(data.CalculatePath(new Vector3(40f, 0f, 0f), Vector3.Zero, NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathInvalid, path.Status);
+        Assert.Equal(0, path.CornerCount);
+    }
+
+    [Theory]
+    [InlineData(-5f, 0f, 5f, 0f, true, -1f, -1f, 0f)]
+    [InlineData(5f, 2f, -5f, 2f, true, 1f, 1f, 0f)]
+    [InlineData(-5f, 0f, -5f, 5f, false, 0f, 0f, 0f)]
+    public void RaycastStopsAtTheEdgeKeptAroundAWall(float fromX, float fromZ, float toX, float toZ, bool blocked, float stopX, float normalX, float normalZ)
+    {
+        var data = NavTestLevels.Bake(20f, NavTestLevels.Block(0f, 0f, 1f, 12f));
+
+        var hit = data.Raycast(new Vector3(fromX, 0f, fromZ), new Vector3(toX, 0f, toZ), out var result, NavMesh.AllAreas);
+
+        Assert.Equal(blocked, hit);
+        Assert.Equal(blocked, result.Hit);
+        if (!blocked)
+        {
+            Assert.Equal(toZ, result.Position.Z, 0.01f);
+            return;
+        }
+
+        Assert.Equal(stopX, result.Position.X, 0.01f);
+        Assert.Equal(fromZ, result.Position.Z, 0.01f);
+        Assert.Equal(MathF.Abs(stopX - fromX), result.Distance, 0.01f);
+        Assert.Equal(new Vector3(normalX, 0f, normalZ), result.Normal);
+    }
+
+    [Fact]
+    public void EveryLegOfRandomPathsStaysOnTheMesh()
+    {
+        var data = NavMeshBuilder.Build(BenchmarkArena.Sources(), BenchmarkArena.Bounds, new NavMeshBuildSettings());
+        var path = new NavMeshPath();
+        var random = new Random(1);
+
+        for (var i = 0; i < 1500; i++)
+        {
+            var from = new Vector3(random.NextSingle() * 58f - 29f, random.NextSingle() * 2f, random.NextSingle() * 58f - 29f);
+            var to = new Vector3(random.NextSingle() * 58f - 29f, random.NextSingle() * 2f, random.NextSingle() * 58f - 29f);
+            if (!data.CalculatePath(from, to, NavMesh.AllAreas, path))
+                continue;
+            var corners = path.Corners;
+            for (var k = 1; k < corners.Length; k++)
+                Assert.False(data.Raycast(corners[k - 1], corners[k], out var hit, NavMesh.AllAreas), $"path {i} leg {k} leaves the mesh at {hit.Position}");
+        }
+    }
+}

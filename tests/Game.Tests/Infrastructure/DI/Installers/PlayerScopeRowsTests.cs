@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Infrastructure.DI;
+using Game.Infrastructure.DI.Installers;
+using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CameraProviders;
+using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.InputService;
+using Game.Infrastructure.Services.PlayerProviders;
+using Game.Platform.Kelvara;
+using Game.Player.Cameras;
+using Game.Player.Inputs;
+using Game.Player.Movement;
+using Game.Player.PlayerInput;
+using Game.Tests.Player.Support;
+
+namespace Game.Tests.Infrastructure.DI.Installers;
+
+/// <summary>The player's rows of both scene scopes and the scene initializers' player steps.</summary>
+public sealed class PlayerScopeRowsTests : IDisposable
+{
+    private readonly PlayerScene _scene = new();
+    private readonly PlayerMobileInput _mobileInput = new GameObject("MobileInput").AddComponent<PlayerMobileInput>();
+    private readonly PlayerCameraOrbitView _cameraView;
+
+    public PlayerScopeRowsTests()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.SetActive(false);
+        camera.AddComponent<Camera>();
+        _cameraView = camera.AddComponent<PlayerCameraOrbitView>();
+        _cameraView.SetConfig(new PlayerCameraConfig());
+        camera.SetActive(true);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        KelvaraSDK.Initialize(isMobile: false);
+    }
+
+    [Theory]
+    [InlineData("lobby", false)]
+    [InlineData("lobby", true)]
+    [InlineData("run", false)]
+    [InlineData("run", true)]
+    public void ThePlayersInputIsTheDevicesSourceSilencedByTheScopesBlocker(string sceneName, bool isMobile)
+    {
+        KelvaraSDK.Initialize(isMobile);
+        var movement = _scene.Player(Vector3.Zero);
+        var scope = SceneScope(sceneName, movement, _mobileInput);
+        _scene.Runtime.Input.SetMouseButton(0, true);
+        _scene.Step();
+
+        var input = scope.Resolve<IPlayerInput>();
+
+        Assert.IsType<BlockedPlayerInput>(input);
+        Assert.Same(movement, scope.Resolve<PlayerMovement>());
+        Assert.Same(_mobileInput, scope.Resolve<PlayerMobileInput>());
+        Assert.Same(_cameraView, scope.Resolve<PlayerCameraOrbitView>());
+        Assert.Equal(!isMobile, input.IsFireHeld());
+        scope.Resolve<GameplayInputBlocker>().Block();
+        Assert.False(input.IsFireHeld());
+    }
+
+    [Theory]
+    [InlineData("lobby", "LobbySceneInstaller")]
+    [InlineData("run", "GameSceneInstaller")]
+    public void OnAPhoneASceneWithoutTouchControlsNamesTheMissingReference(string sceneName, string installerName)
+    {
+        KelvaraSDK.Initialize(isMobile: true);
+        var scope = SceneScope(sceneName, _scene.Player(Vector3.Zero), mobileInput: null);
+
+        var error = Assert.Throws<InvalidOperationException>(() => scope.Resolve<IPlayerInput>());
+
+        Assert.Equal($"{installerName} needs its _playerMobileInput reference.", error.Message);
+    }
+
+    [Fact]
+    public void TheLobbyStartHandsThePlayerToTheProviderAndLetsItWalk()
+    {
+        var movement = _scene.Player(Vector3.Zero);
+        movement.SetMovementEnabled(false);
+        var initializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
+        initializer.SetPlayer(movement);
+        var players = new PlayerProvider();
+        initializer.Construct(players, new CameraProvider());
+
+        initializer.Initialize();
+
+        Assert.Same(movement.Transform, players.PlayerTransform);
+        Assert.True(movement.IsMovementEnabled);
+    }
+
+    [Fact]
+    public void TheRunStartShowsWhetherThePlayerHoldsAWeapon()
+    {
+        var weapons = new WeaponState();
+        var movement = _scene.Player(Vector3.Zero, weaponSet: weapons);
+        _scene.Step();
+        weapons.HasActiveWeapon = true;
+        var initializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
+        initializer.SetPlayer(movement);
+        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider());
+
+        initializer.Initialize();
+
+        Assert.True(movement.GetComponent<Animator>()!.GetBool("HasWeapon"));
+    }
+
+    private Scope SceneScope(string sceneName, PlayerMovement movement, PlayerMobileInput? mobileInput)
+    {
+        var project = new ScopeBuilder();
+        project.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();
+        project.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
+        var builder = new ScopeBuilder(project.Build());
+        if (sceneName == "lobby")
+        {
+            var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
+            installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
+            installer.SetPlayerMovement(movement);
+            installer.SetPlayerCameraOrbitView(_cameraView);
+            if (mobileInput != null)
+                installer.SetPlayerMobileInput(mobileInput);
+            installer.Install(builder);
+        }
+        else
+        {
+            var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
+            installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
+            installer.SetPlayerMovement(movement);
+            installer.SetPlayerCameraOrbitView(_cameraView);
+            if (mobileInput != null)
+                installer.SetPlayerMobileInput(mobileInput);
+            installer.Install(builder);
+        }
+
+        return builder.Build();
+    }
+
+    private sealed class WeaponState : IPlayerWeaponState
+    {
+        public bool HasActiveWeapon { get; set; }
+
+        public event Action? Changed
+        {
+            add { }
+            remove { }
+        }
+    }
+}
