@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Navigation;
+using Game.EnemyAI.Behaviours.Visuals;
+using Game.HealthSystem;
+using Game.Infrastructure.Services.PlayerProviders;
+
+namespace Game.EnemyAI.Behaviours;
+
+/// <summary>
+/// One spawn of an enemy: its hit points, attacker, mover, attack approach and death playback,
+/// built afresh on every spawn and stepped every physics step. Raises <see cref="Died"/> only once
+/// the death playback has ended.
+/// </summary>
+public sealed class EnemyRuntime : IDisposable
+{
+    private readonly Transform _enemyTransform;
+    private readonly NavMeshAgent? _navMeshAgent;
+    private readonly EnemyAnimationPlayback? _animationPlayback;
+    private readonly EnemyAttackAnimationEventReceiver? _attackAnimationEventReceiver;
+    private readonly HealthView? _healthView;
+    private readonly Transform? _deathTiltRoot;
+    private readonly object _logContext;
+    private readonly Vector3 _deathTiltEuler;
+    private readonly float _deathKnockbackDistance;
+    private readonly float _deathKnockbackHeight;
+    private readonly float _deathKnockbackDuration;
+    private Health? _health;
+    private Attacker? _attacker;
+    private NavmeshAgentMover? _navmeshAgentMover;
+    private EnemyAttackApproach? _attackApproach;
+    private EnemyDeathPlayback? _deathPlayback;
+    private EnemyPlayerTargetResolver? _playerTargetResolver;
+    private IEnemyAttackTarget? _playerAttackTarget;
+
+    public EnemyRuntime(
+        Transform enemyTransform,
+        NavMeshAgent? navMeshAgent,
+        EnemyAnimationPlayback? animationPlayback,
+        EnemyAttackAnimationEventReceiver? attackAnimationEventReceiver,
+        HealthView? healthView,
+        Transform? deathTiltRoot,
+        object logContext,
+        Vector3 deathTiltEuler,
+        float deathKnockbackDistance,
+        float deathKnockbackHeight,
+        float deathKnockbackDuration)
+    {
+        _enemyTransform = enemyTransform;
+        _navMeshAgent = navMeshAgent;
+        _animationPlayback = animationPlayback;
+        _attackAnimationEventReceiver = attackAnimationEventReceiver;
+        _healthView = healthView;
+        _deathTiltRoot = deathTiltRoot;
+        _logContext = logContext;
+        _deathTiltEuler = deathTiltEuler;
+        _deathKnockbackDistance = deathKnockbackDistance;
+        _deathKnockbackHeight = deathKnockbackHeight;
+        _deathKnockbackDuration = deathKnockbackDuration;
+    }
+
+    /// <summary>The death playback has ended.</summary>
+    public event Action? Died;
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>The agent stood on the mesh at spawn; without that the enemy has no hit points and does nothing.</summary>
+    public bool IsPlaced { get; private set; }
+
+    internal Health? Health => _health;
+
+    public void Initialize(IPlayerProvider? playerProvider, EnemyRuntimeStats runtimeStats, Vector3 spawnPosition)
+    {
+        IsDead = false;
+        IsPlaced = false;
+        _playerTargetResolver = new EnemyPlayerTargetResolver(_enemyTransform, playerProvider);
+        _playerAttackTarget = _playerTargetResolver.ResolveAttackTarget();
+        BuildBehaviours(runtimeStats);
+        _deathPlayback!.ResetVisualState();
+
+        if (!_navmeshAgentMover!.ResetState(spawnPosition))
+        {
+            Log.Warning($"{_logContext}: no navigation mesh within {NavmeshAgentMover.NavMeshSampleDistance} of spawn position {spawnPosition}.");
+            return;
+        }
+
+        IsPlaced = true;
+        _attacker!.ResetState();
+        _navmeshAgentMover.SetStoppingDistance(_attacker.AttackMoveStoppingDistance);
+        ReplaceHealth(runtimeStats.Health);
+        if (_healthView is { IsDestroyed: false })
+            _healthView.Initialize(_health, showWhenFull: true);
+    }
+
+    /// <summary>One physics step: choose what to go for and walk, turn or attack accordingly.</summary>
+    public void Tick(float deltaTime, float time)
+    {
+        if (IsDead || !IsPlaced || _attackApproach == null)
+            return;
+        if (_playerAttackTarget != null && _playerTargetResolver!.HasPlayer)
+        {
+            var selection = _attacker != null
+                ? _attacker.ResolveTargetSelection(_playerAttackTarget, time)
+                : EnemyAttackTargetSelection.ForTarget(_playerAttackTarget);
+            _attackApproach.Tick(selection, deltaTime);
+        }
+        else
+        {
+            _attackApproach.Stop();
+        }
+    }
+
+    /// <summary>Takes hit points off; ignored once dead or before the enemy has any.</summary>
+    public void TakeDamage(float damage)
+    {
+        if (IsDead || _health == null)
+            return;
+        _health.TakeDamage(damage);
+    }
+
+    public void Dispose()
+    {
+        if (_health != null)
+            _health.ValueChanged -= OnHealthChanged;
+        if (_attacker != null)
+            _attacker.AttackPerformed -= OnAttackPerformed;
+        if (_deathPlayback != null)
+            _deathPlayback.Completed -= OnDeathPlaybackCompleted;
+        _attackAnimationEventReceiver?.Clear();
+        if (_healthView is { IsDestroyed: false })
+            _healthView.Hide();
+        IsDead = false;
+        _deathPlayback?.Dispose();
+        _deathPlayback = null;
+        _attacker?.ResetState();
+    }
+
+    private void BuildBehaviours(EnemyRuntimeStats runtimeStats)
+    {
+        if (_attacker != null)
+            _attacker.AttackPerformed -= OnAttackPerformed;
+        if (_deathPlayback != null)
+            _deathPlayback.Completed -= OnDeathPlaybackCompleted;
+
+        _attacker = new Attacker(_enemyTransform, runtimeStats.AttackData);
+        _attacker.AttackPerformed += OnAttackPerformed;
+        _attackAnimationEventReceiver?.Initialize(_attacker);
+        _navmeshAgentMover = new NavmeshAgentMover(_navMeshAgent, runtimeStats.MovementData);
+        var targetFacing = new EnemyTargetFacing(_enemyTransform, runtimeStats.AttackData.AttackRotationSpeed);
+        _attackApproach = new EnemyAttackApproach(_attacker, _navmeshAgentMover, _animationPlayback, targetFacing);
+        var deathKnockback = new EnemyDeathKnockback(_enemyTransform, _deathTiltRoot);
+        _deathPlayback?.Dispose();
+        _deathPlayback = new EnemyDeathPlayback(_navmeshAgentMover, _animationPlayback, _healthView, deathKnockback);
+        _deathPlayback.Completed += OnDeathPlaybackCompleted;
+    }
+
+    private void ReplaceHealth(float maxHealth)
+    {
+        if (_health != null)
+            _health.ValueChanged -= OnHealthChanged;
+        _health = new Health(maxHealth);
+        _health.ValueChanged += OnHealthChanged;
+    }
+
+    private void OnHealthChanged(float current, float max)
+    {
+        if (current > 0f || IsDead)
+            return;
+        IsDead = true;
+        _deathPlayback?.Play(_playerTargetResolver?.ResolveDeathKnockbackDirection() ?? -_enemyTransform.Forward,
+            _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration, _deathTiltEuler);
+    }
+
+    private void OnAttackPerformed()
+    {
+        if (!IsDead)
+            _animationPlayback?.PlayAttack();
+    }
+
+    private void OnDeathPlaybackCompleted() => Died?.Invoke();
+}
