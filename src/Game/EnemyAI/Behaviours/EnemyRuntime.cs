@@ -81,6 +81,8 @@ public sealed class EnemyRuntime : IDisposable
 
         if (!_navmeshAgentMover!.ResetState(spawnPosition))
         {
+            if (_healthView is { IsDestroyed: false })
+                _healthView.Hide();
             Log.Warning($"{_logContext}: no navigation mesh within {NavmeshAgentMover.NavMeshSampleDistance} of spawn position {spawnPosition}.");
             return;
         }

@@ -12,27 +12,24 @@ namespace Game.EnemyAI.Behaviours;
 public sealed class PlayerEnemyAttackTarget : Component, IEnemyAttackTarget
 {
     private Collider? _collider;
-    private IDamageable? _damageable;
 
     public Transform EnemyAttackTransform => Transform;
 
-    public Collider? EnemyAttackCollider => _collider;
+    public Collider? EnemyAttackCollider => _collider is { IsDestroyed: false } ? _collider : _collider = GetComponent<Collider>();
 
     public EnemyAttackTargetKind EnemyAttackTargetKind => EnemyAttackTargetKind.Player;
 
     public bool IsAvailableForEnemyAttack => IsActiveAndEnabled;
 
-    public void TakeDamage(float damage) => _damageable?.TakeDamage(damage);
-
-    protected override void Awake()
+    public void TakeDamage(float damage)
     {
-        _collider = GetComponent<Collider>();
-        foreach (var component in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component != this && component is IDamageable damageable)
+            if (components[i] != this && !components[i].IsDestroyed && components[i] is IDamageable damageable)
             {
-                _damageable = damageable;
-                break;
+                damageable.TakeDamage(damage);
+                return;
             }
         }
     }
