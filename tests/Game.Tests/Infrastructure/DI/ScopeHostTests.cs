@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
@@ -24,6 +25,7 @@ public sealed class ScopeHostTests : IDisposable
 
     public ScopeHostTests()
     {
+        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         var scenes = _headless.Runtime.Scenes;
         scenes.Register("LobbyScene", scene =>
         {
