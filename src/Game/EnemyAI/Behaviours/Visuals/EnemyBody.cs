@@ -8,9 +8,8 @@ namespace Game.EnemyAI.Behaviours.Visuals;
 /// </summary>
 public sealed class EnemyBody
 {
-    internal EnemyBody(string name, EnemyBonePart[] bones, EnemyBone aimBone, Vector3 aimLocalPosition, float hipHeight, float height, float radius)
+    internal EnemyBody(EnemyBonePart[] bones, EnemyBone aimBone, Vector3 aimLocalPosition, float hipHeight, float height, float radius)
     {
-        Name = name;
         Bones = bones;
         AimBone = aimBone;
         AimLocalPosition = aimLocalPosition;
@@ -18,8 +17,6 @@ public sealed class EnemyBody
         Height = height;
         Radius = radius;
     }
-
-    public string Name { get; }
 
     /// <summary>Every bone of <see cref="EnemySkeleton"/>, parents before their children.</summary>
     public IReadOnlyList<EnemyBonePart> Bones { get; }

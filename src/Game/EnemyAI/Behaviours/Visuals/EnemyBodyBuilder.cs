@@ -12,6 +12,7 @@ namespace Game.EnemyAI.Behaviours.Visuals;
 /// </summary>
 public sealed class EnemyBodyBuilder
 {
+    private const float JointSwell = 1.06f;
     private static readonly Matrix4x4 MirrorX = Matrix4x4.CreateScale(-1f, 1f, 1f);
     private readonly string _name;
     private readonly float _scale;
@@ -78,12 +79,15 @@ public sealed class EnemyBodyBuilder
     public EnemyBodyBuilder Box(EnemyBone bone, Vector3 center, Vector3 size, Color color, Vector3 euler = default) =>
         Add(bone, EnemyShapes.Box, Place(center, size, euler), color, false);
 
-    /// <summary>A tapered limb from one point to another with round joints at both ends.</summary>
+    /// <summary>
+    /// A tapered limb from one point to another with round joints at both ends, a little wider than
+    /// the limb so their surfaces never lie on the tube's and flicker.
+    /// </summary>
     public EnemyBodyBuilder Limb(EnemyBone bone, Vector3 from, Vector3 to, float fromRadius, float toRadius, Color color)
     {
         Tube(bone, from, to, fromRadius, toRadius, color, false);
-        Ball(bone, from, new Vector3(fromRadius * 2f), color);
-        return Ball(bone, to, new Vector3(toRadius * 2f), color);
+        Ball(bone, from, new Vector3(fromRadius * 2f * JointSwell), color);
+        return Ball(bone, to, new Vector3(toRadius * 2f * JointSwell), color);
     }
 
     /// <summary>A flat-ended tube around a limb or body: cuffs, belts, collars.</summary>
@@ -113,7 +117,7 @@ public sealed class EnemyBodyBuilder
             bones[i] = new EnemyBonePart(bone, local, MeshOf(_surfaces[i], $"{_name} {bone}"), MeshOf(_glows[i], $"{_name} {bone} Glow"));
         }
 
-        return new EnemyBody(_name, bones, _aimBone, _aimPoint - JointOf(_aimBone), JointOf(EnemyBone.Hips).Y, _top, radius);
+        return new EnemyBody(bones, _aimBone, _aimPoint - JointOf(_aimBone), JointOf(EnemyBone.Hips).Y, _top, radius);
     }
 
     private static Matrix4x4 Place(Vector3 center, Vector3 size, Vector3 euler) =>

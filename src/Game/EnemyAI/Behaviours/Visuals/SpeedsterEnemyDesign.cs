@@ -66,7 +66,7 @@ public static class SpeedsterEnemyDesign
 
         b.Ball(EnemyBone.Hips, new Vector3(0f, 1f, 0f), new Vector3(0.28f, 0.2f, 0.22f), Frame);
 
-        b.Ball(EnemyBone.Torso, new Vector3(0f, 1.3f, 0.16f), new Vector3(0.36f, 0.48f, 0.28f), Shell, new Vector3(35f, 0f, 0f))
+        b.Ball(EnemyBone.Torso, new Vector3(0f, 1.3f, 0.16f), new Vector3(0.42f, 0.5f, 0.3f), Shell, new Vector3(35f, 0f, 0f))
             .Ball(EnemyBone.Torso, new Vector3(0f, 1.08f, 0.04f), new Vector3(0.24f, 0.22f, 0.2f), Frame)
             .Spike(EnemyBone.Torso, new Vector3(0f, 1.4f, 0.04f), new Vector3(0f, 1.5f, -0.25f), 0.05f, Accent)
             .Spike(EnemyBone.Torso, new Vector3(0f, 1.25f, -0.02f), new Vector3(0f, 1.3f, -0.26f), 0.045f, Accent);
@@ -76,11 +76,11 @@ public static class SpeedsterEnemyDesign
             .GlowBox(EnemyBone.Head, new Vector3(0f, 1.56f, 0.59f), new Vector3(0.17f, 0.045f, 0.06f), Visor);
 
         b.Symmetric(s => s
-            .Limb(EnemyBone.LeftLeg, new Vector3(-0.12f, 0.98f, 0f), new Vector3(-0.13f, 0.56f, 0.12f), 0.075f, 0.055f, Shell)
+            .Limb(EnemyBone.LeftLeg, new Vector3(-0.12f, 0.98f, 0f), new Vector3(-0.13f, 0.56f, 0.12f), 0.085f, 0.06f, Shell)
             .Limb(EnemyBone.LeftShin, new Vector3(-0.13f, 0.56f, 0.12f), new Vector3(-0.13f, 0.16f, -0.08f), 0.05f, 0.04f, Frame)
             .Box(EnemyBone.LeftShin, new Vector3(-0.13f, 0.05f, 0.04f), new Vector3(0.1f, 0.1f, 0.3f), Shell)
             .Spike(EnemyBone.LeftShin, new Vector3(-0.13f, 0.16f, -0.08f), new Vector3(-0.13f, 0.12f, -0.22f), 0.03f, Accent)
-            .Ball(EnemyBone.Torso, new Vector3(-0.2f, 1.42f, 0.2f), new Vector3(0.14f, 0.12f, 0.14f), Accent)
+            .Ball(EnemyBone.Torso, new Vector3(-0.21f, 1.43f, 0.2f), new Vector3(0.17f, 0.14f, 0.17f), Accent)
             .Limb(EnemyBone.LeftArm, new Vector3(-0.2f, 1.4f, 0.22f), new Vector3(-0.24f, 1.16f, 0.12f), 0.045f, 0.04f, Frame)
             .Limb(EnemyBone.LeftForearm, new Vector3(-0.24f, 1.16f, 0.12f), new Vector3(-0.26f, 1f, 0.34f), 0.04f, 0.035f, Shell)
             .Spike(EnemyBone.LeftForearm, new Vector3(-0.26f, 1f, 0.34f), new Vector3(-0.27f, 0.88f, 0.62f), 0.035f, Accent));

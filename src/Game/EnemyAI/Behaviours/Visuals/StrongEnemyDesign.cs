@@ -71,7 +71,7 @@ public static class StrongEnemyDesign
 
         b.Ball(EnemyBone.Torso, new Vector3(0f, 1.55f, 0.06f), new Vector3(1.05f, 0.85f, 0.72f), Skin, new Vector3(12f, 0f, 0f))
             .Ball(EnemyBone.Torso, new Vector3(0f, 1.25f, 0.1f), new Vector3(0.75f, 0.45f, 0.55f), SkinDark)
-            .Box(EnemyBone.Torso, new Vector3(0f, 1.55f, 0.4f), new Vector3(0.14f, 1.05f, 0.1f), Strap, new Vector3(14f, 0f, 38f))
+            .Box(EnemyBone.Torso, new Vector3(0f, 1.55f, 0.38f), new Vector3(0.13f, 0.9f, 0.08f), Strap, new Vector3(14f, 0f, 38f))
             .Ball(EnemyBone.Torso, new Vector3(0f, 1.56f, 0.45f), new Vector3(0.2f, 0.2f, 0.08f), Steel);
 
         b.Ball(EnemyBone.Head, new Vector3(0f, 2f, 0.34f), new Vector3(0.34f, 0.32f, 0.34f), Skin)
