@@ -53,9 +53,43 @@ public sealed class PlayableScenesTests : IDisposable
         Assert.InRange(player.Transform.Position.Y, -0.05f, 0.1f);
     }
 
-    private PlayerMovement Start(string scene)
+    [Fact]
+    public void OnAPhoneADragOnTheLeftSideWalksAndADragOnTheRightSideTurnsTheCamera()
     {
-        GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = scene, Headless = true });
+        var player = Start("LobbyScene", mobile: true);
+        _headless.StepFrames(30);
+        var standing = player.Transform.Position;
+        var camera = Engine.Rendering.Camera.Main!.Transform;
+        var away = Vector3.Normalize(new Vector3(camera.Forward.X, 0f, camera.Forward.Z));
+        var input = _headless.Runtime.Input;
+
+        input.SetTouch(0, new Vector2(300f, 200f));
+        _headless.StepFrames(1);
+        input.SetTouch(0, new Vector2(300f, 330f));
+        _headless.StepFrames(60);
+        input.ReleaseTouch(0);
+        _headless.StepFrames(10);
+        var walked = player.Transform.Position - standing;
+
+        var yawBefore = camera.EulerAngles.Y;
+        input.SetTouch(1, new Vector2(1000f, 300f));
+        _headless.StepFrames(1);
+        for (var step = 1; step <= 10; step++)
+        {
+            input.SetTouch(1, new Vector2(1000f + step * 8f, 300f));
+            _headless.StepFrames(1);
+        }
+
+        input.ReleaseTouch(1);
+        _headless.StepFrames(20);
+
+        Assert.True(Vector3.Dot(walked, away) > 3f, $"walked {walked} along {away}");
+        Assert.True(MathF.Abs(Engine.Mathematics.Mathf.DeltaAngle(yawBefore, camera.EulerAngles.Y)) > 20f, $"yaw {yawBefore} -> {camera.EulerAngles.Y}");
+    }
+
+    private PlayerMovement Start(string scene, bool mobile = false)
+    {
+        GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = scene, Headless = true, Mobile = mobile });
         _headless.StepFrames(1);
         return _headless.Runtime.Scenes.ActiveScene.FindComponent<PlayerMovement>()!;
     }
