@@ -20,7 +20,8 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player walks to the start zone and fights
-          --bench NAME       run the named headless benchmark and print its figures
+          --bench NAME       run a benchmark without a window and print its figures
+                             (navigation)
           --help             show this help
         """;
 

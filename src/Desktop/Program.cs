@@ -40,10 +40,7 @@ internal static class Program
         }
 
         if (options.Bench != null)
-        {
-            Console.Error.WriteLine($"error: --bench: there is no benchmark named '{options.Bench}'.");
-            return UsageError;
-        }
+            return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
         return Play(options);
     }
