@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Text;
 using Game.Infrastructure.DI.Installers;
@@ -16,6 +17,7 @@ internal static partial class GameSceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
         ArenaLayout.Build(stage.Level);
+        BakeEnemyNavigation(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
         installer.SetPlayerMovement(rig.Movement);
@@ -25,5 +27,16 @@ internal static partial class GameSceneBuilder
 
         var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
         InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
+    }
+
+    /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>
+    private static void BakeEnemyNavigation(GameObject level)
+    {
+        var surface = level.AddComponent<NavMeshSurface>();
+        surface.CollectObjects = NavMeshCollectObjects.Children;
+        surface.WalkableLayers = 1 << GameLayers.Ground;
+        surface.BlockingLayers = 1 << GameLayers.Obstacle;
+        surface.Settings = new NavMeshBuildSettings { AgentRadius = 0.45f, AgentHeight = 2f, MaxSlope = 40f, StepHeight = 0.35f, CellSize = 0.25f, CellHeight = 0.05f };
+        surface.BuildNavMesh();
     }
 }
