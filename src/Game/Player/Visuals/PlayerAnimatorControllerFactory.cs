@@ -75,8 +75,8 @@ public static class PlayerAnimatorControllerFactory
         strafe.AddTransition(locomotion).WhenFalse(P.HasWeapon).WithDuration(0.2f);
 
         // Leaving the ground without a jump: fall once the drop has built up, not on a one-frame step off a bump.
-        locomotion.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.25f);
-        strafe.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.25f);
+        locomotion.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.15f);
+        strafe.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.15f);
 
         jump.AddTransition(airborne).WhenFalse(P.IsGrounded).WithDuration(0.15f);
         jump.AddTransition(locomotion).WithExitTime(1f).WhenTrue(P.IsGrounded).WithDuration(0.15f);
