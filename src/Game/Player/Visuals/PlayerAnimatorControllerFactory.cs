@@ -68,7 +68,8 @@ public static class PlayerAnimatorControllerFactory
         land.Loop = false;
         controller.BaseLayer.DefaultState = locomotion;
 
-        controller.AddAnyStateTransition(jump).WhenTriggered(P.Jump).WithDuration(0.05f);
+        // A press during the take-off restarts it, so no trigger is left over to fire in the air.
+        controller.AddAnyStateTransition(jump).WhenTriggered(P.Jump).AllowingTransitionToSelf().WithDuration(0.05f);
 
         locomotion.AddTransition(strafe).WhenTrue(P.HasWeapon).WhenTrue(P.IsShooting).WithDuration(0.12f);
         strafe.AddTransition(locomotion).WhenFalse(P.IsShooting).WithDuration(0.2f);

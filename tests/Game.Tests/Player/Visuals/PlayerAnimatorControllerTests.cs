@@ -47,6 +47,9 @@ public sealed class PlayerAnimatorControllerTests : IDisposable
         animator.SetTrigger(P.Jump);
         Step(animator, 1);
         Assert.Equal(S.Jump, State(animator));
+        animator.SetTrigger(P.Jump);
+        Step(animator, 1);
+        Assert.False(animator.GetBool(P.Jump), "A second press during the take-off is used up there.");
 
         animator.SetBool(P.IsGrounded, false);
         for (var frame = 0; frame < 40; frame++)
