@@ -68,15 +68,16 @@ public static class PlayerAnimatorControllerFactory
         land.Loop = false;
         controller.BaseLayer.DefaultState = locomotion;
 
-        controller.AddAnyStateTransition(jump).WhenTriggered(P.Jump).WithDuration(0.05f);
+        // A press during the take-off restarts it, so no trigger is left over to fire in the air.
+        controller.AddAnyStateTransition(jump).WhenTriggered(P.Jump).AllowingTransitionToSelf().WithDuration(0.05f);
 
         locomotion.AddTransition(strafe).WhenTrue(P.HasWeapon).WhenTrue(P.IsShooting).WithDuration(0.12f);
         strafe.AddTransition(locomotion).WhenFalse(P.IsShooting).WithDuration(0.2f);
         strafe.AddTransition(locomotion).WhenFalse(P.HasWeapon).WithDuration(0.2f);
 
         // Leaving the ground without a jump: fall once the drop has built up, not on a one-frame step off a bump.
-        locomotion.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.25f);
-        strafe.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.25f);
+        locomotion.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.15f);
+        strafe.AddTransition(airborne).WhenFalse(P.IsGrounded).WhenLess(P.VerticalSpeed, FallSpeed).WithDuration(0.15f);
 
         jump.AddTransition(airborne).WhenFalse(P.IsGrounded).WithDuration(0.15f);
         jump.AddTransition(locomotion).WithExitTime(1f).WhenTrue(P.IsGrounded).WithDuration(0.15f);

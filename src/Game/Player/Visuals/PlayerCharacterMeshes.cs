@@ -53,7 +53,7 @@ public sealed class PlayerCharacterMeshes
     public PlayerPartMeshes UpperArm { get; } = new PlayerPartMeshes("UpperArm")
         .Box(Gear, new Vector3(0f, -0.14f, 0f), new Vector3(0.125f, 0.27f, 0.125f), 0.055f, Suit, 0.9f)
         .Box(Body, new Vector3(0f, -0.01f, 0f), new Vector3(0.2f, 0.14f, 0.22f), 0.06f, 1f, 1.1f)
-        .Box(Accent, new Vector3(0f, -0.05f, 0f), new Vector3(0.222f, 0.03f, 0.242f), 0.012f);
+        .Box(Accent, new Vector3(0f, -0.005f, 0f), new Vector3(0.222f, 0.03f, 0.242f), 0.012f);
 
     public PlayerPartMeshes LowerArm { get; } = new PlayerPartMeshes("LowerArm")
         .Ball(Gear, Vector3.Zero, new Vector3(0.12f), Suit)
