@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -35,9 +34,8 @@ public static class PlayerRigBuilder
         var movement = player.AddComponent<PlayerMovement>();
         movement.SetCharacterController(controller);
         movement.SetGroundMask(GameLayers.WalkableMask);
-        var animator = model.GameObject.GetComponent<Animator>();
-        if (animator != null)
-            movement.SetAnimator(animator);
+        if (model.Animator != null)
+            movement.SetAnimator(model.Animator);
 
         var orbitView = stage.Camera.GameObject.AddComponent<PlayerCameraOrbitView>();
         var config = Resources.Load<PlayerCameraConfig>(PlayerCameraConfig.ResourcePath);
