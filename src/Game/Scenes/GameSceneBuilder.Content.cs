@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.Text;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Localization;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 
@@ -21,7 +23,10 @@ internal static partial class GameSceneBuilder
         ArenaLayout.Build(level);
 
         var ui = InterfaceBuilder.Create(root);
-        var banner = InterfaceBuilder.Label("Arena Title", ui.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
+        var banner = InterfaceBuilder.Label("Arena Title", ui.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
+        banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");
         InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
+
+        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(ui.Root, CurrencyType.GameRunSoft));
     }
 }

@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.Text;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Localization;
 using Game.Scenes.Building;
 using Game.Scenes.Lobby;
 
@@ -23,9 +25,10 @@ internal static partial class LobbySceneBuilder
         var ui = InterfaceBuilder.Create(root);
         var hint = InterfaceBuilder.Panel("Controls Hint", ui.Root, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 104f));
-        var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform,
-            "WASD — move · Space — jump · Right mouse — look\nWASD — ходить · Пробел — прыжок · Правая кнопка — обзор",
-            25f, TextAnchor.MiddleLeft, Color.White);
+        var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
+        text.GameObject.AddComponent<LocalizationText>().SetKey("lobby.controls.hint");
         InterfaceBuilder.Stretch(text.GameObject).OffsetMin = new Vector2(24f, 0f);
+
+        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(ui.Root, CurrencyType.LobbySoft));
     }
 }

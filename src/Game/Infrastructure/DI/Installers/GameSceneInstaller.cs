@@ -1,6 +1,9 @@
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
+using Game.Infrastructure.Services.StaticDataServices;
+using Game.UI.Currency;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -8,13 +11,23 @@ namespace Game.Infrastructure.DI.Installers;
 public sealed class GameSceneInstaller : ScopeInstaller
 {
     private GameSceneInitializer? _sceneInitializer;
+    private CurrencyBalanceView? _currencyBalanceView;
+    private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
 
     public override void Install(ScopeBuilder builder)
     {
         builder.Register<GameplayInputBlocker>().AsSelf();
+        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+        builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(RequiredAsset(_enemyWaveScalingConfig, "_enemyWaveScalingConfig")).AsSelf();
+        builder.RegisterFactory(static resolver => resolver.Resolve<IStaticDataService>().EnemyWaveConfig).AsSelf();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
     }
 
     internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
+
+    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
+
+    internal void SetEnemyWaveScalingConfig(EnemyWaveScalingConfig enemyWaveScalingConfig) => _enemyWaveScalingConfig = enemyWaveScalingConfig;
 }

@@ -1,5 +1,6 @@
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.InputService;
+using Game.UI.Currency;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -7,12 +8,17 @@ namespace Game.Infrastructure.DI.Installers;
 public sealed class LobbySceneInstaller : ScopeInstaller
 {
     private LobbySceneInitializer? _sceneInitializer;
+    private CurrencyBalanceView? _currencyBalanceView;
 
     public override void Install(ScopeBuilder builder)
     {
         builder.Register<GameplayInputBlocker>().AsSelf();
+        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+        builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
     }
 
     internal void SetSceneInitializer(LobbySceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
+
+    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
 }
