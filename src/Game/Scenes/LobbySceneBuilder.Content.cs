@@ -24,7 +24,7 @@ internal static partial class LobbySceneBuilder
 
         var ui = InterfaceBuilder.Create(root);
         var hint = InterfaceBuilder.Panel("Controls Hint", ui.Root, new Color(0.05f, 0.07f, 0.1f, 0.55f));
-        InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 104f));
+        InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 72f));
         var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
         text.GameObject.AddComponent<LocalizationText>().SetKey("lobby.controls.hint");
         InterfaceBuilder.Stretch(text.GameObject).OffsetMin = new Vector2(24f, 0f);
