@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Engine.Text;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Localization;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
@@ -25,8 +27,11 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
 
-        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
+        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
+        banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");
         InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
+
+        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
     }
 
     /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>

@@ -18,6 +18,7 @@ namespace Game.Tests.Infrastructure.DI;
 
 public sealed class ScopeHostTests : IDisposable
 {
+    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
     private readonly Dictionary<string, GameObject> _cameras = new();
     private readonly Dictionary<string, Probe> _probes = new();
@@ -48,6 +49,7 @@ public sealed class ScopeHostTests : IDisposable
     {
         _host?.Dispose();
         _headless.Dispose();
+        _preferences.Dispose();
     }
 
     [Fact]
