@@ -20,7 +20,9 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player walks to the start zone and fights
-          --bench NAME       run the named headless benchmark and print its figures
+          --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --bench NAME       run a benchmark without a window and print its figures
+                             (navigation)
           --help             show this help
         """;
 
@@ -41,6 +43,9 @@ public sealed class CommandLineOptions
     public string? LogPath { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
+    public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
 
@@ -72,6 +77,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--debug-nav":
+                    options.DebugNavigation = Switch(name, inlineValue);
                     break;
                 case "--help":
                     options.Help = Switch(name, inlineValue);

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Raylib;
+using Engine.Raylib.Debugging;
 using Engine.Raylib.Interface;
 using Game;
 
@@ -40,10 +41,7 @@ internal static class Program
         }
 
         if (options.Bench != null)
-        {
-            Console.Error.WriteLine($"error: --bench: there is no benchmark named '{options.Bench}'.");
-            return UsageError;
-        }
+            return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
         return Play(options);
     }
@@ -70,7 +68,7 @@ internal static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
             };
-            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions);
+            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
             using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
@@ -96,9 +94,10 @@ internal static class Program
         }
     }
 
-    private static RaylibWindowHost CreateWindow(HostOptions hostOptions)
+    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options)
     {
         var window = new RaylibWindowHost(hostOptions);
+        window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
         return window;
     }

@@ -11,7 +11,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// The desktop window: a resizable 1280x720 window with vsync and 4x multisampling, F11 for full
 /// screen. Each frame it reads the devices into the runtime's input, sizes the screen, steps the
-/// runtime by the real frame time (at most 0.1 s), draws the scene and the overlay passes, and ends
+/// runtime by the real frame time (at most 0.1 s), draws the scene, the world passes and the overlay passes, and ends
 /// the frame. It stops at the run limits, on <see cref="RequestStop"/>, or when the window is
 /// closed; either way the frame drawn last is the one saved as the screenshot.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class RaylibWindowHost : IGameHost
     private const float BaseDpi = 96f;
 
     private readonly HostOptions _options;
+    private readonly WorldPasses _worldPasses = new();
     private readonly List<IOverlayPass> _overlays = new();
     private readonly DeviceInput _input;
     private readonly AudioOutput _audio;
@@ -52,7 +53,10 @@ public sealed class RaylibWindowHost : IGameHost
 
     public RenderStats LastFrameStats => _renderer.LastFrame;
 
-    /// <summary>Adds a pass drawn over the scene every frame, after the passes added before it.</summary>
+    /// <summary>Adds a pass drawn into the 3D scene every frame, after the scene and before every overlay pass.</summary>
+    public void AddWorldPass(IWorldPass pass) => _worldPasses.Add(pass);
+
+    /// <summary>Adds a pass drawn over the scene every frame, after the world passes and the overlay passes added before it.</summary>
     public void AddOverlayPass(IOverlayPass pass) => _overlays.Add(pass);
 
     public void Run(Runtime runtime)
@@ -82,6 +86,7 @@ public sealed class RaylibWindowHost : IGameHost
 
             RaylibApi.BeginDrawing();
             _renderer.Render(runtime, width, height);
+            _worldPasses.Draw(runtime, width, height);
             foreach (var overlay in _overlays)
                 overlay.Draw(runtime);
             if (last && _options.ScreenshotPath != null)
@@ -107,6 +112,7 @@ public sealed class RaylibWindowHost : IGameHost
         if (_disposed)
             return;
         _disposed = true;
+        _worldPasses.Dispose();
         foreach (var overlay in _overlays)
             (overlay as IDisposable)?.Dispose();
         _renderer.Dispose();

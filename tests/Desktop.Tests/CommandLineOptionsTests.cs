@@ -12,6 +12,7 @@ public class CommandLineOptionsTests
         Assert.False(options.Headless);
         Assert.False(options.Mobile);
         Assert.False(options.Autoplay);
+        Assert.False(options.DebugNavigation);
         Assert.False(options.Help);
         Assert.Null(options.Frames);
         Assert.Null(options.Seconds);
@@ -28,7 +29,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
         ]);
 
         Assert.True(options.Headless);
@@ -41,6 +42,7 @@ public class CommandLineOptionsTests
         Assert.Equal("run.log", options.LogPath);
         Assert.True(options.Autoplay);
         Assert.Equal("waves", options.Bench);
+        Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
     }
 

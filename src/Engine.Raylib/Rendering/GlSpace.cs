@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
 
@@ -34,6 +35,10 @@ internal static class GlSpace
             0f, 0f, (far + near) / (near - far), -1f,
             0f, 0f, 2f * far * near / (near - far), 0f);
     }
+
+    /// <summary>The camera's perspective for a screen of the aspect, as the scene is drawn with it.</summary>
+    public static Matrix4x4 Projection(Camera camera, float aspect) =>
+        Perspective(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
 
     /// <summary>OpenGL orthographic projection of the box |x| &lt;= halfWidth, |y| &lt;= halfHeight, near &lt;= -z &lt;= far.</summary>
     public static Matrix4x4 Orthographic(float halfWidth, float halfHeight, float near, float far) => new(

@@ -173,8 +173,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void RenderCamera(Camera camera, List<MeshRenderer> renderers, List<Light> lights, Light? sun, int width, int height, float aspect)
     {
-        var viewProjection = GlSpace.View(camera.ViewMatrix) *
-                             GlSpace.Perspective(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        var viewProjection = GlSpace.View(camera.ViewMatrix) * GlSpace.Projection(camera, aspect);
         _frustum.Update(viewProjection);
         _background.Clear(camera, width, height, aspect);
         Rlgl.DrawRenderBatchActive();

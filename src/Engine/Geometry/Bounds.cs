@@ -28,7 +28,6 @@ public struct Bounds : IEquatable<Bounds>
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
-    /// <summary>True when the point lies inside or on the faces.</summary>
     /// <summary>The smallest box holding all the points; an empty list gives an empty box at the origin.</summary>
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
     {
@@ -57,6 +56,7 @@ public struct Bounds : IEquatable<Bounds>
         return new Bounds(center, extents * 2f);
     }
 
+    /// <summary>True when the point lies inside or on the faces.</summary>
     public readonly bool Contains(Vector3 point)
     {
         var min = Min;

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Text;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Localization;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
+using Game.Scenes.Player;
 
 namespace Game.Scenes;
 
@@ -15,8 +19,29 @@ internal static partial class GameSceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
         ArenaLayout.Build(stage.Level);
+        BakeEnemyNavigation(stage.Level.Parent.GameObject);
 
-        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, "Arena · Арена", 44f, TextAnchor.UpperCenter, Color.White);
+        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
+        installer.SetPlayerMovement(rig.Movement);
+        installer.SetPlayerMobileInput(rig.MobileInput);
+        installer.SetPlayerCameraOrbitView(rig.OrbitView);
+        initializer.SetPlayer(rig.Movement);
+
+        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
+        banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");
         InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
+
+        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
+    }
+
+    /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>
+    private static void BakeEnemyNavigation(GameObject level)
+    {
+        var surface = level.AddComponent<NavMeshSurface>();
+        surface.CollectObjects = NavMeshCollectObjects.Children;
+        surface.WalkableLayers = 1 << GameLayers.Ground;
+        surface.BlockingLayers = 1 << GameLayers.Obstacle;
+        surface.Settings = new NavMeshBuildSettings { AgentRadius = 0.45f, AgentHeight = 2f, MaxSlope = 40f, StepHeight = 0.35f, CellSize = 0.25f, CellHeight = 0.05f };
+        surface.BuildNavMesh();
     }
 }

@@ -1,13 +1,16 @@
 using Engine.Core;
+using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
+using Game.Localization;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The objects of the project scope: its installer and the start-up component, under one root that
-/// survives scene loads and stays inactive until the project scope has given them their collaborators.
+/// The objects of the project scope: its installer, the start-up component and the assets the
+/// installer refers to, under one root that survives scene loads and stays inactive until the
+/// project scope has given them their collaborators.
 /// </summary>
 internal static class ProjectContextBuilder
 {
@@ -20,6 +23,8 @@ internal static class ProjectContextBuilder
         var projectInitializable = new GameObject(nameof(ProjectInitializable), root.Transform).AddComponent<ProjectInitializable>();
         var installer = root.AddComponent<ProjectInstaller>();
         installer.SetProjectInitializable(projectInitializable);
+        installer.SetLocalizationTable(Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
+            ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}"));
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

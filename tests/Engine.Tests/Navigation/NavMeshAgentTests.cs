@@ -22,6 +22,8 @@ public sealed class NavMeshAgentTests
         var destination = new Vector3(5f, 0f, 1f);
 
         Assert.True(agent.SetDestination(destination));
+        Assert.Equal(agent.Path.Corners[1..].ToArray(), agent.RemainingCorners.ToArray());
+        Assert.True(agent.RemainingCorners.Length >= 2);
         var crossedAtWallEnd = false;
         nav.Step(600, () => crossedAtWallEnd |= MathF.Abs(agent.NextPosition.X) < 0.5f && MathF.Abs(agent.NextPosition.Z) > 6.4f);
 
@@ -30,6 +32,7 @@ public sealed class NavMeshAgentTests
         Assert.InRange(distance, stoppingDistance - 0.25f, stoppingDistance + 0.05f);
         Assert.True(agent.Velocity.Length() < 0.01f);
         Assert.True(agent.RemainingDistance <= stoppingDistance + 0.05f);
+        Assert.Equal(agent.Path.Corners[^1], Assert.Single(agent.RemainingCorners.ToArray()));
         Assert.True(Vectors.Approximately(agent.NextPosition + new Vector3(0f, baseOffset, 0f), agent.Transform.Position));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Navigation;
 
 namespace Engine.Tests.Navigation;
@@ -6,7 +7,7 @@ namespace Engine.Tests.Navigation;
 /// <summary>How build sources become floors: meshes from either side, walls of mesh, and sources marked not walkable.</summary>
 public sealed class NavMeshSourceTests
 {
-    private static readonly NavMeshBounds Bounds = NavMeshBounds.FromMinMax(new Vector3(-10f, -1f, -10f), new Vector3(10f, 6f, 10f));
+    private static readonly Bounds Bounds = Bounds.FromMinMax(new Vector3(-10f, -1f, -10f), new Vector3(10f, 6f, 10f));
 
     [Theory]
     [InlineData(false)]

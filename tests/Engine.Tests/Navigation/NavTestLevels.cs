@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Mathematics;
 using Engine.Navigation;
 
@@ -43,7 +44,7 @@ internal static class NavTestLevels
     {
         var sources = new List<NavMeshBuildSource> { Floor(size) };
         sources.AddRange(extra);
-        var bounds = NavMeshBounds.FromMinMax(new Vector3(-size * 0.5f, -1f, -size * 0.5f), new Vector3(size * 0.5f, 8f, size * 0.5f));
+        var bounds = Bounds.FromMinMax(new Vector3(-size * 0.5f, -1f, -size * 0.5f), new Vector3(size * 0.5f, 8f, size * 0.5f));
         return NavMeshBuilder.Build(sources, bounds, settings);
     }
 }

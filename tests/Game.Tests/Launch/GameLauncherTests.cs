@@ -7,10 +7,15 @@ namespace Game.Tests.Launch;
 
 public sealed class GameLauncherTests : IDisposable
 {
+    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
     private readonly List<string> _loadedScenes = new();
 
-    public void Dispose() => _headless.Dispose();
+    public void Dispose()
+    {
+        _headless.Dispose();
+        _preferences.Dispose();
+    }
 
     [Fact]
     public void StartingInTheBootstrapSceneEndsInTheLobbyInLobbyState()

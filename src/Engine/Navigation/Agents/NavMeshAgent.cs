@@ -105,6 +105,9 @@ public sealed class NavMeshAgent : Component
     /// <summary>The corner the agent is heading for, or its position without a path.</summary>
     public Vector3 SteeringTarget => _hasPath ? _path.Corners[_corner] : _position;
 
+    /// <summary>The corners still ahead: the steering target first, the path's end last; empty without a path.</summary>
+    public ReadOnlySpan<Vector3> RemainingCorners => _hasPath ? _path.Corners[_corner..] : ReadOnlySpan<Vector3>.Empty;
+
     /// <summary>Distance along the path to its end; 0 without a path.</summary>
     public float RemainingDistance
     {

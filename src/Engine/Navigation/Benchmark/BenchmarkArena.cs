@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 
 namespace Engine.Navigation;
 
@@ -10,7 +11,7 @@ internal static class BenchmarkArena
 {
     public const float Size = 60f;
 
-    public static NavMeshBounds Bounds => NavMeshBounds.FromMinMax(new Vector3(-Size * 0.5f - 1f, -1f, -Size * 0.5f - 1f), new Vector3(Size * 0.5f + 1f, 10f, Size * 0.5f + 1f));
+    public static Bounds Bounds => Bounds.FromMinMax(new Vector3(-Size * 0.5f - 1f, -1f, -Size * 0.5f - 1f), new Vector3(Size * 0.5f + 1f, 10f, Size * 0.5f + 1f));
 
     public static List<NavMeshBuildSource> Sources()
     {

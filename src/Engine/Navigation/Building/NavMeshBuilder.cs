@@ -1,3 +1,5 @@
+using Engine.Geometry;
+
 namespace Engine.Navigation;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Engine.Navigation;
 /// </summary>
 public static class NavMeshBuilder
 {
-    public static NavMeshData Build(IReadOnlyList<NavMeshBuildSource> sources, NavMeshBounds bounds, NavMeshBuildSettings settings)
+    public static NavMeshData Build(IReadOnlyList<NavMeshBuildSource> sources, Bounds bounds, NavMeshBuildSettings settings)
     {
         settings.Validate();
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / settings.CellSize - 1e-4f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 
 namespace Engine.Navigation;
 
@@ -11,7 +12,7 @@ public sealed class NavMeshData
 {
     private NavMeshDebugView? _debugView;
 
-    internal NavMeshData(NavGrid grid, NavMeshBounds bounds, NavMeshBuildSettings settings)
+    internal NavMeshData(NavGrid grid, Bounds bounds, NavMeshBuildSettings settings)
     {
         Grid = grid;
         Bounds = bounds;
@@ -26,7 +27,7 @@ public sealed class NavMeshData
         LocateVertical = settings.AgentHeight;
     }
 
-    public NavMeshBounds Bounds { get; }
+    public Bounds Bounds { get; }
 
     public NavMeshBuildSettings Settings { get; }
 

@@ -12,4 +12,8 @@ public abstract class ScopeInstaller : Component
         reference is { IsDestroyed: false }
             ? reference
             : throw new InvalidOperationException($"{GetType().Name} needs its {fieldName} reference.");
+
+    /// <summary>A configuration asset the installer cannot do without.</summary>
+    protected T RequiredAsset<T>(T? reference, string fieldName) where T : class =>
+        reference ?? throw new InvalidOperationException($"{GetType().Name} needs its {fieldName} reference.");
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
@@ -17,6 +18,7 @@ namespace Game.Tests.Infrastructure.DI;
 
 public sealed class ScopeHostTests : IDisposable
 {
+    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
     private readonly Dictionary<string, GameObject> _cameras = new();
     private readonly Dictionary<string, Probe> _probes = new();
@@ -24,6 +26,7 @@ public sealed class ScopeHostTests : IDisposable
 
     public ScopeHostTests()
     {
+        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         var scenes = _headless.Runtime.Scenes;
         scenes.Register("LobbyScene", scene =>
         {
@@ -46,6 +49,7 @@ public sealed class ScopeHostTests : IDisposable
     {
         _host?.Dispose();
         _headless.Dispose();
+        _preferences.Dispose();
     }
 
     [Fact]

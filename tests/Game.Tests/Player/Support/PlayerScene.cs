@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
+using Game.Platform.Kelvara;
 using Game.Player.Cameras;
 using Game.Player.Movement;
 
@@ -22,6 +23,7 @@ internal sealed class PlayerScene : IDisposable
 
     public PlayerScene()
     {
+        KelvaraSDK.Initialize(isMobile: false);
         Log.MessageLogged += RecordError;
     }
 

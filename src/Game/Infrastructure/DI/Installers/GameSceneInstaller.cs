@@ -1,10 +1,13 @@
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Infrastructure.Services.StaticDataServices;
+using Game.UI.Currency;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -15,6 +18,8 @@ public sealed class GameSceneInstaller : ScopeInstaller
     private PlayerMovement? _playerMovement;
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
+    private CurrencyBalanceView? _currencyBalanceView;
+    private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -24,6 +29,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(_playerCameraOrbitView);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
+        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+        builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(RequiredAsset(_enemyWaveScalingConfig, "_enemyWaveScalingConfig")).AsSelf();
+        builder.RegisterFactory(static resolver => resolver.Resolve<IStaticDataService>().EnemyWaveConfig).AsSelf();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
     }
@@ -35,4 +44,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
 
     internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
+    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
+
+    internal void SetEnemyWaveScalingConfig(EnemyWaveScalingConfig enemyWaveScalingConfig) => _enemyWaveScalingConfig = enemyWaveScalingConfig;
 }

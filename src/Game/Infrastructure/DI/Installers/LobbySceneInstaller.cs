@@ -4,6 +4,7 @@ using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.UI.Currency;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -14,6 +15,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     private PlayerMovement? _playerMovement;
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
+    private CurrencyBalanceView? _currencyBalanceView;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -23,6 +25,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(_playerCameraOrbitView);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
+        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+        builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
     }
 
@@ -33,4 +37,5 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
 
     internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
+    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
 }

@@ -1,10 +1,15 @@
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.CameraProviders;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.RaycastServices;
+using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
+using Game.Infrastructure.Services.WeaponServices;
+using Game.Localization;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -12,14 +17,18 @@ namespace Game.Infrastructure.DI.Installers;
 public sealed class ProjectInstaller : ScopeInstaller
 {
     private ProjectInitializable? _projectInitializable;
+    private LocalizationTable? _localizationTable;
 
     public override void Install(ScopeBuilder builder)
     {
         RegisterServices(builder);
+        RegisterLocalization(builder);
         RegisterStateMachine(builder);
     }
 
     internal void SetProjectInitializable(ProjectInitializable projectInitializable) => _projectInitializable = projectInitializable;
+
+    internal void SetLocalizationTable(LocalizationTable localizationTable) => _localizationTable = localizationTable;
 
     private void RegisterServices(ScopeBuilder builder)
     {
@@ -29,6 +38,25 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
         builder.Register<SceneLoadService>().AsSelf().As<ISceneLoadService>();
         builder.Register<StaticDataService>().AsSelf().As<IStaticDataService>();
+        builder.Register<PlayerPrefsPlayerProgressSave>().As<IPlayerProgressSave>();
+        builder.Register<PlayerCurrencyWallet>().AsSelf();
+        builder.Register<PlayerCurrencyDebugTopUpInput>().AsSelf().AsImplementedInterfaces();
+        builder.Register<WeaponCatalog>().AsSelf();
+        builder.Register<WeaponSlotIndexResolver>().AsSelf();
+        builder.Register<PlayerWeaponCollectionSave>().AsSelf();
+        builder.Register<WeaponRarityLocalizationKeyResolver>().AsSelf();
+        builder.Register<WeaponLocalizationService>().AsSelf();
+        builder.Register<PlayerSkinCatalog>().AsSelf();
+        builder.Register<PlayerSkinCollectionSave>().AsSelf();
+    }
+
+    private void RegisterLocalization(ScopeBuilder builder)
+    {
+        builder.RegisterInstance(RequiredAsset(_localizationTable, "_localizationTable")).AsSelf();
+        builder.Register<DeviceLocaleProvider>().AsSelf().As<IDeviceLocaleProvider>();
+        builder.Register<LocalizationLanguageResolver>().AsSelf();
+        builder.Register<PlayerPrefsLocalizationLanguageSave>().AsSelf().As<ILocalizationLanguageSave>();
+        builder.Register<LocalizationService>().AsSelf().As<ILocalizationService>();
     }
 
     private static void RegisterStateMachine(ScopeBuilder builder)

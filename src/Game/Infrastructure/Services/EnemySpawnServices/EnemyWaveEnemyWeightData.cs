@@ -20,4 +20,6 @@ public sealed class EnemyWaveEnemyWeightData
 
     /// <summary>The first wave number in which the type is available.</summary>
     public int FirstWave => _firstWave;
+
+    public bool IsAvailableForWave(int waveNumber) => waveNumber >= _firstWave;
 }

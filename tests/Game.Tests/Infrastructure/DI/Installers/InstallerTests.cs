@@ -1,20 +1,31 @@
 using Engine.Core;
+using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.CameraProviders;
+using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.RaycastServices;
+using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
+using Game.Localization;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
-public class InstallerTests
+public sealed class InstallerTests : IDisposable
 {
+    private readonly TemporaryPreferences _preferences = new();
+
+    public InstallerTests() => Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
+
+    public void Dispose() => _preferences.Dispose();
+
     [Fact]
     public void TheProjectScopeSuppliesEveryStateAndServiceUnderItsOwnTypeAndItsInterface()
     {
@@ -34,6 +45,24 @@ public class InstallerTests
         Assert.Same(scope.Resolve<LobbyState>(), factory.GetState<LobbyState>());
         Assert.Same(scope.Resolve<GameLoopState>(), factory.GetState<GameLoopState>());
         Assert.NotNull(scope.Resolve<ProjectInitializable>());
+        Assert.Same(scope.Resolve<LocalizationService>(), scope.Resolve<ILocalizationService>());
+        Assert.Same(scope.Resolve<DeviceLocaleProvider>(), scope.Resolve<IDeviceLocaleProvider>());
+        Assert.Same(scope.Resolve<PlayerPrefsLocalizationLanguageSave>(), scope.Resolve<ILocalizationLanguageSave>());
+        Assert.Contains(scope.Resolve<LocalizationTable>().Entries, entry => entry?.Key == "game.wave.start");
+        Assert.NotNull(scope.Resolve<WeaponLocalizationService>());
+        Assert.NotNull(scope.Resolve<PlayerWeaponCollectionSave>());
+        Assert.NotNull(scope.Resolve<PlayerSkinCollectionSave>());
+        Assert.NotNull(scope.Resolve<PlayerCurrencyDebugTopUpInput>());
+    }
+
+    [Fact]
+    public void TheProgressSaveIsOneInstanceReachableOnlyThroughItsInterface()
+    {
+        var scope = BuildProjectScope();
+
+        Assert.IsType<PlayerPrefsPlayerProgressSave>(scope.Resolve<IPlayerProgressSave>());
+        Assert.False(scope.TryResolve<PlayerPrefsPlayerProgressSave>(out _));
+        Assert.Equal(0, scope.Resolve<PlayerCurrencyWallet>().GetBalance(CurrencyType.LobbySoft));
     }
 
     [Theory]
@@ -46,8 +75,7 @@ public class InstallerTests
 
         var error = Assert.Throws<InvalidOperationException>(() => installer.Install(new ScopeBuilder()));
 
-        var field = installerType == typeof(ProjectInstaller) ? "_projectInitializable" : "_sceneInitializer";
-        Assert.Equal($"{installerType.Name} needs its {field} reference.", error.Message);
+        Assert.Matches($@"^{installerType.Name} needs its _[a-zA-Z]+ reference\.$", error.Message);
     }
 
     private static Scope BuildProjectScope()

@@ -6,15 +6,20 @@ using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CameraProviders;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.SaveServices;
 using Game.Platform.Kelvara;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Tests.Player.Support;
+using Game.Tests.Support;
+using Game.UI.Currency;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -103,7 +108,9 @@ public sealed class PlayerScopeRowsTests : IDisposable
         weapons.HasActiveWeapon = true;
         var initializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
         initializer.SetPlayer(movement);
-        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider());
+        using var preferences = new TemporaryPreferences();
+        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(),
+            new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()));
 
         initializer.Initialize();
 
@@ -120,6 +127,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         {
             var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
             installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
+            installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)
@@ -130,6 +138,8 @@ public sealed class PlayerScopeRowsTests : IDisposable
         {
             var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
             installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
+            installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
+            installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)

@@ -1,0 +1,47 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace Game.Localization;
+
+/// <summary>Shows the text of its key in the label on the same object, and again whenever the language changes.</summary>
+public sealed class LocalizationText : Component
+{
+    private string _key = string.Empty;
+    private TextLabel? _text;
+    private ILocalizationService? _localizationService;
+
+    public void Construct(ILocalizationService localizationService) => _localizationService = localizationService;
+
+    /// <summary>Shows the key's text; a key missing from the table is shown as itself, with a warning.</summary>
+    public void Refresh()
+    {
+        if (_text is not { IsDestroyed: false } || _localizationService == null || string.IsNullOrWhiteSpace(_key))
+            return;
+        if (_localizationService.TryGet(_key, out var value))
+        {
+            _text.Text = value;
+            return;
+        }
+
+        Log.Warning("Localization key '" + _key + "' was not found.");
+        _text.Text = _key;
+    }
+
+    internal void SetKey(string key) => _key = key;
+
+    protected override void Awake() => _text = GetComponent<TextLabel>();
+
+    protected override void OnEnable()
+    {
+        if (_localizationService != null)
+            _localizationService.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_localizationService != null)
+            _localizationService.LanguageChanged -= Refresh;
+    }
+}

@@ -1,0 +1,8 @@
+using Game.Player.Cameras;
+using Game.Player.Movement;
+using Game.Player.PlayerInput;
+
+namespace Game.Scenes.Player;
+
+/// <summary>The player's pieces a scene hands to its installer and initializer.</summary>
+public sealed record PlayerRig(PlayerMovement Movement, PlayerCameraOrbitView OrbitView, PlayerMobileInput MobileInput);

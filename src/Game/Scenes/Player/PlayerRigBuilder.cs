@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Game.Player.Cameras;
+using Game.Player.Movement;
+using Game.Player.Visuals;
+using Game.Scenes.Building;
+
+namespace Game.Scenes.Player;
+
+/// <summary>
+/// Puts the player into a scene: the character (capsule controller, movement and the animated model)
+/// at its spawn point, the orbit camera on the scene's main camera, and the touch controls.
+/// </summary>
+public static class PlayerRigBuilder
+{
+    public const float Height = 1.8f;
+    public const float Radius = 0.35f;
+
+    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw)
+    {
+        var player = new GameObject("Player", sceneRoot) { Layer = GameLayers.Player };
+        player.Transform.SetPositionAndRotation(spawn, Rotations.Euler(0f, yaw, 0f));
+
+        var controller = player.AddComponent<CharacterController>();
+        controller.Height = Height;
+        controller.Radius = Radius;
+        controller.Center = new Vector3(0f, Height * 0.5f, 0f);
+
+        var model = PlayerCharacterFactory.Build(player.Transform);
+        var movement = player.AddComponent<PlayerMovement>();
+        movement.SetCharacterController(controller);
+        movement.SetGroundMask(GameLayers.WalkableMask);
+        if (model.Animator != null)
+            movement.SetAnimator(model.Animator);
+
+        var orbitView = stage.Camera.GameObject.AddComponent<PlayerCameraOrbitView>();
+        var config = Resources.Load<PlayerCameraConfig>(PlayerCameraConfig.ResourcePath);
+        if (config != null)
+            orbitView.SetConfig(config);
+        orbitView.SetTarget(player.Transform);
+        orbitView.SetSceneCamera(stage.Camera);
+        stage.Camera.Transform.SetPositionAndRotation(
+            spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
+            Rotations.Euler(10f, yaw, 0f));
+
+        var mobileInput = MobileControlsBuilder.Build(stage.Interface);
+        return new PlayerRig(movement, orbitView, mobileInput);
+    }
+}

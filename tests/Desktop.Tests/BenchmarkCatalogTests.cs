@@ -1,0 +1,62 @@
+using Desktop;
+
+namespace Desktop.Tests;
+
+public class BenchmarkCatalogTests
+{
+    private readonly List<string> _ran = new();
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _error = new();
+
+    private BenchmarkCatalog Catalog() => new(
+    [
+        new Benchmark("paths", "path queries", output => Record("paths", output)),
+        new Benchmark("waves", "wave spawning", output => Record("waves", output)),
+        new Benchmark("broken", "fails", _ => throw new InvalidOperationException("out of agents")),
+    ]);
+
+    [Fact]
+    public void An_unknown_name_runs_nothing_and_exits_2_listing_the_known_names()
+    {
+        var code = Catalog().Run("pathz", _output, _error);
+
+        Assert.Equal(2, code);
+        Assert.Empty(_ran);
+        Assert.Contains("'pathz'", _error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("paths, waves, broken", _error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("waves")]
+    [InlineData("Waves")]
+    public void A_known_name_runs_that_benchmark_alone_and_exits_0(string name)
+    {
+        var code = Catalog().Run(name, _output, _error);
+
+        Assert.Equal(0, code);
+        Assert.Equal(["waves"], _ran);
+        Assert.Contains("waves: wave spawning", _output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("figures of waves", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_benchmark_that_throws_exits_1_with_the_reason()
+    {
+        var code = Catalog().Run("broken", _output, _error);
+
+        Assert.Equal(1, code);
+        Assert.Contains("out of agents", _error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_executable_offers_the_navigation_benchmark()
+    {
+        Assert.Contains("navigation", BenchmarkCatalog.Default.Names);
+    }
+
+    private void Record(string name, TextWriter output)
+    {
+        _ran.Add(name);
+        output.WriteLine($"figures of {name}");
+    }
+}
