@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Text;
+using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CurrencyServices;
@@ -26,6 +27,7 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerMobileInput(rig.MobileInput);
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
+        rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
 
         var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
         banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 using Game.Infrastructure.Services.PlayerProviders;
@@ -18,12 +17,12 @@ public sealed class EnemyPlayerTargetResolver
     }
 
     /// <summary>The provider holds a player transform.</summary>
-    public bool HasPlayer => TryGetPlayer(out _);
+    public bool HasPlayer => PlayerTransformReader.TryGetPlayer(_playerProvider, out _);
 
     /// <summary>The player's attack target, on the player's object or an ancestor, else among its descendants; none without a player.</summary>
     public IEnemyAttackTarget? ResolveAttackTarget()
     {
-        if (!TryGetPlayer(out var player))
+        if (!PlayerTransformReader.TryGetPlayer(_playerProvider, out var player))
             return null;
         return player.GameObject.GetComponentInParent<IEnemyAttackTarget>() ??
                player.GameObject.GetComponentInChildren<IEnemyAttackTarget>();
@@ -31,21 +30,5 @@ public sealed class EnemyPlayerTargetResolver
 
     /// <summary>From the player to the enemy with a player, otherwise the enemy's backward direction; not normalized.</summary>
     public Vector3 ResolveDeathKnockbackDirection() =>
-        TryGetPlayer(out var player) ? _enemyTransform.Position - player.Position : -_enemyTransform.Forward;
-
-    private bool TryGetPlayer([NotNullWhen(true)] out Transform? player)
-    {
-        player = null;
-        if (_playerProvider == null)
-            return false;
-        try
-        {
-            player = _playerProvider.PlayerTransform;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
+        PlayerTransformReader.TryGetPlayer(_playerProvider, out var player) ? _enemyTransform.Position - player.Position : -_enemyTransform.Forward;
 }

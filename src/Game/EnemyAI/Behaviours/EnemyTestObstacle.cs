@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
@@ -35,11 +36,11 @@ public sealed class EnemyTestObstacle : Component, IEnemyAttackTarget
 
     public Health Health => _health;
 
-    /// <summary>A box of the given size standing on <paramref name="basePosition"/>, on the barricade layer.</summary>
-    public static EnemyTestObstacle Create(Transform? parent, Vector3 basePosition, Vector3 size, float health)
+    /// <summary>A box of the given size standing on <paramref name="basePosition"/>, turned about the vertical by <paramref name="yaw"/> degrees, on the barricade layer.</summary>
+    public static EnemyTestObstacle Create(Transform? parent, Vector3 basePosition, Vector3 size, float health, float yaw = 0f)
     {
         var gameObject = new GameObject("Test Obstacle", parent) { Layer = GameLayers.Barricade };
-        gameObject.Transform.Position = basePosition + new Vector3(0f, size.Y * 0.5f, 0f);
+        gameObject.Transform.SetPositionAndRotation(basePosition + new Vector3(0f, size.Y * 0.5f, 0f), Rotations.Euler(0f, yaw, 0f));
         gameObject.AddComponent<BoxCollider>().Size = size;
         var reach = gameObject.AddComponent<BoxCollider>();
         reach.Size = size + new Vector3(ReachMargin * 2f, 0f, ReachMargin * 2f);

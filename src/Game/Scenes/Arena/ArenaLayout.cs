@@ -13,6 +13,12 @@ public static class ArenaLayout
     public const float HalfSize = 30f;
     public static readonly Vector3 PlayerSpawn = new(0f, 0f, -6f);
 
+    /// <summary>Where enemies come in: just inside the gates in the north, south, east and west walls.</summary>
+    public static readonly IReadOnlyList<Vector3> EnemySpawnPoints =
+    [
+        new(0f, 0f, HalfSize - 3f), new(0f, 0f, -(HalfSize - 3f)), new(HalfSize - 3f, 0f, 0f), new(-(HalfSize - 3f), 0f, 0f),
+    ];
+
     public static void Build(LevelBuilder level)
     {
         var ground = new Material("Arena Ground", new Color(0.48f, 0.44f, 0.38f));
@@ -74,11 +80,10 @@ public static class ArenaLayout
     private static void BuildSpawnGates(LevelBuilder level)
     {
         var glow = Palette.Accent("Spawn Glow", new Color(0.95f, 0.25f, 0.2f));
-        var offset = HalfSize + 0.5f;
-        var gates = new[] { new Vector3(0f, 0f, offset), new Vector3(0f, 0f, -offset), new Vector3(offset, 0f, 0f), new Vector3(-offset, 0f, 0f) };
         var index = 0;
-        foreach (var gate in gates)
+        foreach (var spawnPoint in EnemySpawnPoints)
         {
+            var gate = Vector3.Normalize(spawnPoint) * (HalfSize + 0.5f);
             var alongX = MathF.Abs(gate.Z) > 1f;
             var postOffset = alongX ? new Vector3(3.3f, 0f, 0f) : new Vector3(0f, 0f, 3.3f);
             level.Column($"Gate {index} Post A", gate + postOffset, 0.4f, 3.6f, Palette.DarkMetal);

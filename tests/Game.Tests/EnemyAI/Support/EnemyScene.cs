@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Geometry;
 using Engine.Navigation;
 using Engine.Physics;
 using Game.EnemyAI;
@@ -33,7 +34,7 @@ internal sealed class EnemyScene : IDisposable
         var sources = new List<NavMeshBuildSource> { NavMeshBuildSource.Box(new Vector3(0f, -0.5f, 0f), new Vector3(floorSize, 1f, floorSize)) };
         sources.AddRange(blocks);
         var half = floorSize * 0.5f;
-        var bounds = NavMeshBounds.FromMinMax(new Vector3(-half, -1f, -half), new Vector3(half, 6f, half));
+        var bounds = Bounds.FromMinMax(new Vector3(-half, -1f, -half), new Vector3(half, 6f, half));
         NavMesh.AddNavMeshData(NavMeshBuilder.Build(sources, bounds, NavSettings));
     }
 

@@ -1,12 +1,15 @@
+using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
+using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.StaticDataServices;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
-using Game.Infrastructure.Services.StaticDataServices;
+using Game.Scenes.Arena;
 using Game.UI.Currency;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -35,6 +38,15 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterFactory(static resolver => resolver.Resolve<IStaticDataService>().EnemyWaveConfig).AsSelf();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
+        RegisterEnemyDebugTools(builder);
+    }
+
+    /// <summary>Until the waves and the barricades exist: F5 sends in one enemy of each type, F6 walls the player in.</summary>
+    private static void RegisterEnemyDebugTools(ScopeBuilder builder)
+    {
+        builder.RegisterFactory(scope => new EnemyDebugSpawner(scope.Resolve<IStaticDataService>(), scope.Resolve<IPlayerProvider>(),
+            scope.Resolve<IRootSpawnContainerProvider>(), scope, ArenaLayout.EnemySpawnPoints)).AsSelf().AsImplementedInterfaces();
+        builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
     }
 
     internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
