@@ -71,6 +71,28 @@ public sealed class EnemyChaseTests
         Assert.True(enemy.IsPlaced);
     }
 
+    [Fact]
+    public void AnEnemyStepAllocatesNothingWhileChasingAroundAWallOrAttacking()
+    {
+        using var scene = new EnemyScene(24f, EnemyScene.Block(0f, 0f, 8f, 1f));
+        scene.Player(new Vector3(0f, 0f, 4f));
+        var chaser = scene.Enemy(new Vector3(0f, 0f, -5f), EnemyConfigJson.Stats(Runner));
+        var attacker = scene.Enemy(new Vector3(0f, 0f, 2.6f), EnemyConfigJson.Stats(Runner));
+        scene.Step(10);
+        var allocated = 0L;
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            scene.Step(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            chaser.Runtime!.Tick(0.02f, frame * 0.02f);
+            attacker.Runtime!.Tick(0.02f, frame * 0.02f);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     private static NavMeshBuildSource Platform() => NavMeshBuildSource.Box(new Vector3(6f, 0.6f, 0f), new Vector3(4f, 1.2f, 6f));
 
     /// <summary>A ramp climbing along +X from the floor at x = -1 to the platform's top at x = 4.</summary>

@@ -102,6 +102,29 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void TheHealthBarFloatsOverTheHeadFacingTheCameraAndLosesAQuarterCellByCell()
+    {
+        var camera = new Engine.Core.GameObject("Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.AddComponent<Engine.Rendering.Camera>();
+        camera.Transform.SetPositionAndRotation(new Vector3(0f, 6f, -10f), Rotations.Euler(25f, 0f, 0f));
+        _scene.Player(new Vector3(0f, 0f, -6f));
+        var enemy = _scene.Enemy(new Vector3(2f, 0f, 3f), EnemyConfigJson.Stats(FiveHitPoints));
+        var bar = enemy.GetComponentInChildren<HealthView>()!;
+        var cells = bar.GameObject.GetComponentsInChildren<Engine.UI.Image>().Where(image => image.Name.StartsWith("Cell")).ToArray();
+        _scene.Step(1);
+
+        Assert.True(Vectors.Approximately(new Vector3(2f, EnemyTestModel.Height + 0.3f, 3f), bar.Transform.Position, 0.05f), $"bar at {bar.Transform.Position}");
+        Assert.True(Rotations.Approximately(camera.Transform.Rotation, bar.Transform.Rotation));
+        Assert.Equal(4, cells.Length);
+        Assert.All(cells, cell => Assert.Equal(1f, cell.Color.A));
+
+        _scene.Headless.Runtime.RunOnMainContext(() => enemy.TakeDamage(1.25f));
+        _scene.StepSeconds(0.2f);
+
+        Assert.Equal([1f, 1f, 1f, 0f], cells.Select(cell => MathF.Round(cell.Color.A, 3)));
+    }
+
+    [Fact]
     public void ASpawnTooFarFromTheMeshLeavesTheEnemyInertAndUnhurt()
     {
         _scene.Player(new Vector3(0f, 0f, 1.2f));

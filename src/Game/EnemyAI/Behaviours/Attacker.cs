@@ -54,8 +54,6 @@ public sealed class Attacker
 
     public float ElevatedPlayerApproachStoppingDistance => _attackData.UnreachablePlayerApproachStoppingDistance;
 
-    public float AttackRotationSpeed => _attackData.AttackRotationSpeed;
-
     public EnemyAttackTargetSelection ResolveTargetSelection(IEnemyAttackTarget? playerTarget, float time) =>
         _targetSelector.Resolve(playerTarget, time, EnemyAttackTargets.IsAvailableObstacle(_currentTarget));
 

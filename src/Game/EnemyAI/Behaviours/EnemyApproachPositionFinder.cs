@@ -78,8 +78,8 @@ public sealed class EnemyApproachPositionFinder
     private bool TrySampleReachablePosition(Vector3 position, float maxDistance, out Vector3 point)
     {
         point = position;
-        if (!_navMeshQuery.TrySamplePosition(position, maxDistance, out var hit) || !_navMeshQuery.TrySampleOrigin(out var start) ||
-            !NavMesh.CalculatePath(start.Position, hit.Position, NavMesh.AllAreas, _approachPath) ||
+        if (!_navMeshQuery.TrySamplePosition(position, maxDistance, out var hit) ||
+            !_navMeshQuery.TryCalculatePath(hit.Position, _approachPath) ||
             _approachPath.Status == NavMeshPathStatus.PathInvalid)
             return false;
         point = hit.Position;

@@ -23,9 +23,6 @@ public sealed class EnemyAttackTargetSelector
         _elevatedPlayerAttackRule = elevatedPlayerAttackRule;
     }
 
-    /// <summary>The obstacle held on a blocked path, or none.</summary>
-    public IEnemyAttackTarget? LockedBlockedPathTarget => _lockedBlockedPathTarget;
-
     /// <param name="isCurrentTargetNonPlayer">The enemy is attacking an available obstacle; the path is then rechecked every step.</param>
     public EnemyAttackTargetSelection Resolve(IEnemyAttackTarget? playerTarget, float time, bool isCurrentTargetNonPlayer)
     {

@@ -68,7 +68,7 @@ public sealed class EnemyPlayerPathResolver
 
         var start = startHit.Position;
         var player = playerTarget.EnemyAttackTransform.Position;
-        var direct = HorizontalDistance.Between(_origin.Position, player);
+        var direct = _navMeshQuery.GetPlanarDistance(_origin.Position, player);
 
         if (_navMeshQuery.TrySamplePosition(player, _directPlayerNavMeshSampleDistance, out var playerHit) &&
             NavMesh.CalculatePath(start, playerHit.Position, NavMesh.AllAreas, _path))

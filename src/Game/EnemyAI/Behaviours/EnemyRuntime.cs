@@ -98,19 +98,12 @@ public sealed class EnemyRuntime : IDisposable
     /// <summary>One physics step: choose what to go for and walk, turn or attack accordingly.</summary>
     public void Tick(float deltaTime, float time)
     {
-        if (IsDead || !IsPlaced || _attackApproach == null)
+        if (IsDead || !IsPlaced || _attacker == null || _attackApproach == null)
             return;
         if (_playerAttackTarget != null && _playerTargetResolver!.HasPlayer)
-        {
-            var selection = _attacker != null
-                ? _attacker.ResolveTargetSelection(_playerAttackTarget, time)
-                : EnemyAttackTargetSelection.ForTarget(_playerAttackTarget);
-            _attackApproach.Tick(selection, deltaTime);
-        }
+            _attackApproach.Tick(_attacker.ResolveTargetSelection(_playerAttackTarget, time), deltaTime);
         else
-        {
             _attackApproach.Stop();
-        }
     }
 
     /// <summary>Takes hit points off; ignored once dead or before the enemy has any.</summary>
