@@ -33,5 +33,6 @@ internal static partial class LobbySceneBuilder
         InterfaceBuilder.Stretch(text.GameObject).OffsetMin = new Vector2(24f, 0f);
 
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
+        installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
     }
 }

@@ -10,6 +10,7 @@ using Game.Platform.Kelvara;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.Currency;
+using Game.UI.Settings;
 
 namespace Game.Tests.Scenes;
 
@@ -69,6 +70,19 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         _host!.ProjectScope.Resolve<ILocalizationService>().SetLanguage(ProjectLanguage.Russian);
 
         Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Information);
+    }
+
+    [Fact]
+    public void TheLanguageButtonSwitchesEveryTextAndTheChoiceIsKept()
+    {
+        Start("LobbyScene");
+        Assert.Equal("Русский", Label("Language Name").Text);
+
+        Single<LanguageSwitchView>(_ => true).GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal("English", Label("Language Name").Text);
+        Assert.StartsWith("WASD — ходьба", Label("Controls Hint Text").Text);
+        Assert.Equal((int)ProjectLanguage.Russian, PlayerPrefs.GetInt("Localization.SelectedLanguage", -1));
     }
 
     private void Start(string sceneName)

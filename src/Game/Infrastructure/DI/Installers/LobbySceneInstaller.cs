@@ -5,6 +5,7 @@ using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.UI.Currency;
+using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -16,6 +17,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
     private CurrencyBalanceView? _currencyBalanceView;
+    private LanguageSwitchView? _languageSwitchView;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -27,6 +29,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        if (builder.RegisterComponentIfSet(_languageSwitchView))
+            builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
     }
 
@@ -37,5 +41,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
 
     internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
+
     internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
+
+    internal void SetLanguageSwitchView(LanguageSwitchView languageSwitchView) => _languageSwitchView = languageSwitchView;
 }
