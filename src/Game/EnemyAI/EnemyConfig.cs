@@ -30,7 +30,4 @@ public sealed class EnemyConfig
     public float Speed => _movementData.Speed;
 
     public float Damage => _attackData.Damage;
-
-    /// <summary>Uses another template than the one built for the type.</summary>
-    internal void SetPrefab(Prefab prefab) => _prefab = prefab;
 }

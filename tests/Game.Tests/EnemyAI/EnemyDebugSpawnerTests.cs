@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Resources;
 using Game.EnemyAI;
-using Game.EnemyAI.Behaviours;
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
@@ -23,8 +22,6 @@ public sealed class EnemyDebugSpawnerTests : IDisposable
     public EnemyDebugSpawnerTests()
     {
         var staticData = new StaticDataService(new ResourcesOf(new ResourceStore(ResourceStore.DefaultRootFolder)));
-        foreach (var type in new[] { EnemyType.Regular, EnemyType.Strong, EnemyType.Speedster, EnemyType.Boss })
-            staticData.GetEnemyConfig(type).SetPrefab(new Prefab("Test Enemy", root => EnemyPrefabFactory.Assemble(root, type, EnemyTestModel.Build(root.Transform))));
         var containerProvider = new RootSpawnContainerProvider();
         containerProvider.SetRootSpawnContainer(_container);
         _spawner = new EnemyDebugSpawner(staticData, _scene.Players, containerProvider, new ScopeBuilder().Build(), SpawnPoints);

@@ -52,6 +52,23 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void AnEnemyPutAwayDuringItsDeathPlaybackNeverReportsTheDeath()
+    {
+        _scene.Player(new Vector3(0f, 0f, -6f));
+        var enemy = _scene.Enemy(Vector3.Zero, EnemyConfigJson.Stats(FiveHitPoints));
+        var died = 0;
+        enemy.Died += _ => died++;
+        _scene.Headless.Runtime.RunOnMainContext(() => enemy.TakeDamage(6f));
+        _scene.StepSeconds(0.1f);
+
+        enemy.GameObject.SetActive(false);
+        _scene.StepSeconds(1f);
+
+        Assert.Equal(0, died);
+        Assert.Null(enemy.Runtime);
+    }
+
+    [Fact]
     public void TheBodyIsThrownAwayFromThePlayerAndEndsOnItsBack()
     {
         _scene.Player(new Vector3(0f, 0f, -6f));

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine.Input;
-using Engine.Resources;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Player.Movement;
-using Game.Tests.EnemyAI.Support;
 using Game.Tests.Support;
 
 namespace Game.Tests.EnemyAI;
@@ -25,12 +23,6 @@ public sealed class RunSceneEnemiesTests : IDisposable
     public void F5SendsEnemiesInThroughTheGatesAndTheyComeForThePlayer()
     {
         GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true });
-        foreach (var config in Resources.LoadAll<EnemyConfig>("EnemyConfigs"))
-        {
-            var type = config.EnemyType;
-            config.SetPrefab(new Engine.Core.Prefab("Test Enemy", root => EnemyPrefabFactory.Assemble(root, type, EnemyTestModel.Build(root.Transform))));
-        }
-
         _headless.StepFrames(2);
         var player = _headless.Runtime.Scenes.ActiveScene.FindComponent<PlayerMovement>()!.Transform;
         _headless.Runtime.Input.SetKey(Key.F5, true);
