@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
-using Engine.Text;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Localization;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
@@ -29,10 +27,8 @@ internal static partial class GameSceneBuilder
         initializer.SetPlayer(rig.Movement);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
 
-        var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
-        banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");
-        InterfaceBuilder.Place(banner.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 70f));
-
+        installer.SetEnemyWaveSpawnZones(ArenaSpawnZonesBuilder.Build(root));
+        installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
     }
 

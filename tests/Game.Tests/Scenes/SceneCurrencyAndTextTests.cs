@@ -54,7 +54,7 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         Assert.Equal(CurrencyType.GameRunSoft, Badge().CurrencyType);
         Assert.Equal(0, wallet.GetBalance(CurrencyType.GameRunSoft));
         Assert.Equal("0", Label("Currency Value").Text);
-        Assert.Equal("Арена", Label("Arena Title").Text);
+        Assert.Equal("Следующая волна через 5", Label("Next Wave Timer Text").Text);
         wallet.Add(CurrencyType.GameRunSoft, 15);
         Assert.Equal("15", Label("Currency Value").Text);
     }

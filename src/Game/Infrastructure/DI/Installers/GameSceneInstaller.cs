@@ -1,16 +1,16 @@
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
-using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
-using Game.Scenes.Arena;
 using Game.UI.Currency;
+using Game.UI.GameScene;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -22,6 +22,8 @@ public sealed class GameSceneInstaller : ScopeInstaller
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
     private CurrencyBalanceView? _currencyBalanceView;
+    private EnemyWaveHudView? _enemyWaveHudView;
+    private EnemyWaveSpawnZones? _enemyWaveSpawnZones;
     private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
 
     public override void Install(ScopeBuilder builder)
@@ -34,20 +36,25 @@ public sealed class GameSceneInstaller : ScopeInstaller
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(_enemyWaveSpawnZones, "_enemyWaveSpawnZones")).AsSelf();
         builder.RegisterInstance(RequiredAsset(_enemyWaveScalingConfig, "_enemyWaveScalingConfig")).AsSelf();
+        builder.Register<EnemyWaveScalingService>().AsSelf();
         builder.RegisterFactory(static resolver => resolver.Resolve<IStaticDataService>().EnemyWaveConfig).AsSelf();
+        builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(_enemyWaveHudView, "_enemyWaveHudView")).AsSelf();
+        builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
-        RegisterEnemyDebugTools(builder);
+        builder.Register<EnemySpawner>().As<IEnemySpawner>();
+        builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
+        builder.Register<PlayerWaveRecordService>().AsSelf();
+        RegisterDebugTools(builder);
     }
 
-    /// <summary>Until the waves and the barricades exist: F5 sends in one enemy of each type, F6 walls the player in.</summary>
-    private static void RegisterEnemyDebugTools(ScopeBuilder builder)
-    {
-        builder.RegisterFactory(scope => new EnemyDebugSpawner(scope.Resolve<IStaticDataService>(), scope.Resolve<IPlayerProvider>(),
-            scope.Resolve<IRootSpawnContainerProvider>(), scope, ArenaLayout.EnemySpawnPoints)).AsSelf().AsImplementedInterfaces();
+    /// <summary>Until the barricades exist: F6 walls the player in with test obstacles.</summary>
+    private static void RegisterDebugTools(ScopeBuilder builder) =>
         builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
-    }
 
     internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
 
@@ -58,6 +65,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
 
     internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
+
+    internal void SetEnemyWaveHudView(EnemyWaveHudView enemyWaveHudView) => _enemyWaveHudView = enemyWaveHudView;
+
+    internal void SetEnemyWaveSpawnZones(EnemyWaveSpawnZones enemyWaveSpawnZones) => _enemyWaveSpawnZones = enemyWaveSpawnZones;
 
     internal void SetEnemyWaveScalingConfig(EnemyWaveScalingConfig enemyWaveScalingConfig) => _enemyWaveScalingConfig = enemyWaveScalingConfig;
 }

@@ -20,6 +20,7 @@ using Game.Player.PlayerInput;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
 using Game.UI.Currency;
+using Game.UI.GameScene;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -109,8 +110,10 @@ public sealed class PlayerScopeRowsTests : IDisposable
         var initializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
         initializer.SetPlayer(movement);
         using var preferences = new TemporaryPreferences();
-        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(),
-            new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()));
+        initializer.SetRootSpawnableContainer(new GameObject("Spawned").Transform);
+        var spawner = new TestEnemySpawner();
+        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), spawner,
+            new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
 
         initializer.Initialize();
 
@@ -140,6 +143,8 @@ public sealed class PlayerScopeRowsTests : IDisposable
             installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
             installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
             installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
+            installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
+            installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Navigation;
+using Engine.Physics;
+
+namespace Game.Infrastructure.Services.EnemySpawnServices;
+
+/// <summary>
+/// A rectangle of ground where enemies may appear, placed, turned and scaled by its transform: a
+/// random point of it, snapped to the navigation mesh, that no blocking collider overlaps.
+/// </summary>
+public sealed class EnemyWaveSpawnZone : Component
+{
+    public const float DEFAULT_ZONE_SIZE_X = 5f;
+    public const float DEFAULT_ZONE_SIZE_Z = 5f;
+    public const float DEFAULT_SPAWN_CHECK_RADIUS = 0.8f;
+    public const int DEFAULT_MAX_POSITION_ATTEMPTS = 20;
+    public const float DEFAULT_NAVMESH_SAMPLE_DISTANCE = 2f;
+
+    private Vector2 _size = new(DEFAULT_ZONE_SIZE_X, DEFAULT_ZONE_SIZE_Z);
+    private float _spawnCheckRadius = DEFAULT_SPAWN_CHECK_RADIUS;
+    private int _blockedSpawnLayers;
+    private int _maxPositionAttempts = DEFAULT_MAX_POSITION_ATTEMPTS;
+    private bool _useNavMesh = true;
+    private float _navMeshSampleDistance = DEFAULT_NAVMESH_SAMPLE_DISTANCE;
+
+    /// <summary>Width along the local x axis and depth along the local z axis.</summary>
+    public Vector2 Size => _size;
+
+    public bool TryGetRandomFreePosition(out Vector3 spawnPosition)
+    {
+        var random = Random.Shared;
+        for (var attempt = 0; attempt < _maxPositionAttempts; attempt++)
+        {
+            var local = new Vector3((random.NextSingle() - 0.5f) * _size.X, 0f, (random.NextSingle() - 0.5f) * _size.Y);
+            var candidate = Transform.TransformPoint(local);
+            if (_useNavMesh)
+            {
+                if (!NavMesh.SamplePosition(candidate, out var hit, _navMeshSampleDistance, NavMesh.AllAreas))
+                    continue;
+                candidate = hit.Position;
+            }
+
+            if (Physics.CheckSphere(candidate, _spawnCheckRadius, _blockedSpawnLayers, QueryTriggerInteraction.Ignore))
+                continue;
+            spawnPosition = candidate;
+            return true;
+        }
+
+        spawnPosition = Vector3.Zero;
+        return false;
+    }
+
+    internal void SetArea(Vector2 size, int blockedSpawnLayers)
+    {
+        _size = size;
+        _blockedSpawnLayers = blockedSpawnLayers;
+    }
+}
