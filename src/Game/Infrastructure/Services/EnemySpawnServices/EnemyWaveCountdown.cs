@@ -8,8 +8,6 @@ public sealed class EnemyWaveCountdown
     private float _timeLeft;
     private int _lastCountdownSecond = InvalidCountdownSecond;
 
-    public float TimeLeft => _timeLeft;
-
     public bool IsFinished => _timeLeft <= 0f;
 
     /// <summary>Starts over from the seconds (0 for less) with no second announced yet.</summary>

@@ -24,15 +24,10 @@ public sealed class EnemyWavePlayback : ITickable
     private bool _isPlaying;
 
     public EnemyWavePlayback(IEnemySpawner enemySpawner, EnemyWaveConfig waveConfig, EnemyWaveSpawnZones? spawnZones)
-        : this(enemySpawner, waveConfig, spawnZones, new EnemyWaveSpawnPlanner())
-    {
-    }
-
-    internal EnemyWavePlayback(IEnemySpawner enemySpawner, EnemyWaveConfig waveConfig, EnemyWaveSpawnZones? spawnZones, EnemyWaveSpawnPlanner spawnPlanner)
     {
         _enemySpawner = enemySpawner;
         _waveConfig = waveConfig;
-        _spawnCycle = new EnemyWaveSpawnCycle(enemySpawner, spawnZones, spawnPlanner);
+        _spawnCycle = new EnemyWaveSpawnCycle(enemySpawner, spawnZones, new EnemyWaveSpawnPlanner());
         _onEnemyDied = OnEnemyDied;
     }
 
@@ -44,8 +39,6 @@ public sealed class EnemyWavePlayback : ITickable
     public event Action<int>? WaveCleared;
 
     public WavePlaybackState State => _state;
-
-    public bool IsPlaying => _isPlaying;
 
     public EnemyWaveProgress Progress => _progress;
 

@@ -17,15 +17,13 @@ public sealed class EnemyWaveSpawnZone : Component
     public const int DEFAULT_MAX_POSITION_ATTEMPTS = 20;
     public const float DEFAULT_NAVMESH_SAMPLE_DISTANCE = 2f;
 
+    /// <summary>Width along the local x axis and depth along the local z axis.</summary>
     private Vector2 _size = new(DEFAULT_ZONE_SIZE_X, DEFAULT_ZONE_SIZE_Z);
     private float _spawnCheckRadius = DEFAULT_SPAWN_CHECK_RADIUS;
     private int _blockedSpawnLayers;
     private int _maxPositionAttempts = DEFAULT_MAX_POSITION_ATTEMPTS;
     private bool _useNavMesh = true;
     private float _navMeshSampleDistance = DEFAULT_NAVMESH_SAMPLE_DISTANCE;
-
-    /// <summary>Width along the local x axis and depth along the local z axis.</summary>
-    public Vector2 Size => _size;
 
     public bool TryGetRandomFreePosition(out Vector3 spawnPosition)
     {

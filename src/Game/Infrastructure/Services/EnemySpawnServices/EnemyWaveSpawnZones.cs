@@ -11,8 +11,6 @@ public sealed class EnemyWaveSpawnZones : Component
     private EnemyWaveSpawnZone?[] _spawnZones = [];
     private int _maxZoneAttempts = DEFAULT_MAX_ZONE_ATTEMPTS;
 
-    public IReadOnlyList<EnemyWaveSpawnZone?> SpawnZones => _spawnZones;
-
     /// <summary>Tries random zones, a missing zone or one without a free point counting as an attempt.</summary>
     public bool TryGetSpawnPosition(out Vector3 spawnPosition)
     {
