@@ -59,15 +59,10 @@ public sealed unsafe class EffectsPass : IWorldPass, IDisposable
         var up = camera.Transform.Up;
 
         Rlgl.DrawRenderBatchActive();
-        _shader.Use();
-        Rlgl.SetUniformMatrix(_shader.ViewProjection, Rlgl.GetMatrixProjection());
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_sprite);
-        var slot = 0;
-        Rlgl.SetUniform(_shader.Sprite, &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.DisableBackfaceCulling();
+        var viewProjection = Rlgl.GetMatrixProjection();
 
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Begin(BlendMode.Alpha, viewProjection);
         var sorted = SortAlpha(systems, trails, mask, eye);
         for (var i = 0; i < sorted; i++)
         {
@@ -80,7 +75,7 @@ public sealed unsafe class EffectsPass : IWorldPass, IDisposable
 
         _alpha.Flush();
 
-        Rlgl.SetBlendMode(BlendMode.Additive);
+        Begin(BlendMode.Additive, viewProjection);
         for (var i = 0; i < systems.Count; i++)
         {
             var system = systems[i];
@@ -103,6 +98,21 @@ public sealed unsafe class EffectsPass : IWorldPass, IDisposable
         Rlgl.DisableShader();
         LastQuads = _alpha.QuadsDrawn + _additive.QuadsDrawn;
         LastDrawCalls = _alpha.DrawCalls + _additive.DrawCalls;
+    }
+
+    /// <summary>
+    /// Sets the blend mode, then the program and sprite: changing rlgl's blend mode flushes its own
+    /// batch, which may reset the bound program.
+    /// </summary>
+    private void Begin(BlendMode blend, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetBlendMode(blend);
+        _shader.Use();
+        Rlgl.SetUniformMatrix(_shader.ViewProjection, viewProjection);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_sprite);
+        var slot = 0;
+        Rlgl.SetUniform(_shader.Sprite, &slot, (int)ShaderUniformDataType.Int, 1);
     }
 
     public void Dispose()
