@@ -18,6 +18,9 @@ public sealed class ParticleSystem : Component, IEffectSlot
     /// <summary>Gravity at a modifier of 1, in metres per second squared.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>Slack for the rounding of summed frame times, so 20 a second for 120 sixtieths gives 40.</summary>
+    private const float EmissionTolerance = 1e-3f;
+
     private static uint _nextSeed = 1;
 
     private Particle[] _particles = new Particle[256];
@@ -237,8 +240,8 @@ public sealed class ParticleSystem : Component, IEffectSlot
             var cycleEnd = Math.Min(end, duration);
             FireBursts(cycleEnd);
             _emissionDebt += RateOverTime * (cycleEnd - _time);
-            var due = (int)_emissionDebt;
-            _emissionDebt -= due;
+            var due = (int)(_emissionDebt + EmissionTolerance);
+            _emissionDebt = Math.Max(0f, _emissionDebt - due);
             Emit(due);
             _time = cycleEnd;
             if (end < duration)
