@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
+using Engine.Raylib.Effects;
 using Engine.Raylib.Interface;
 using Game;
 
@@ -97,6 +98,7 @@ internal static class Program
     private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options)
     {
         var window = new RaylibWindowHost(hostOptions);
+        window.AddWorldPass(new EffectsPass());
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
         return window;

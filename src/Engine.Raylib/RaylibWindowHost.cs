@@ -64,7 +64,7 @@ public sealed class RaylibWindowHost : IGameHost
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         var frames = 0;
-        var allocatedBefore = 0L;
+        var allocations = new FrameAllocationTally();
         var last = false;
         while (!last)
         {
@@ -93,16 +93,16 @@ public sealed class RaylibWindowHost : IGameHost
                 ScreenCapture.SavePng(_options.ScreenshotPath);
             RaylibApi.EndDrawing();
             runtime.EndFrame();
-            if (frames == 1)
-                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            allocations.EndFrame(GC.GetAllocatedBytesForCurrentThread());
         }
 
-        var allocatedPerFrame = frames > 1 ? (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - 1) : 0;
         var seconds = clock.Elapsed.TotalSeconds;
         var stats = _renderer.LastFrame;
         Log.Info($"Window run: {frames} frames in {seconds:F2} s ({(seconds > 0 ? frames / seconds : 0):F1} frames per second); " +
                  $"last frame drew {stats.Renderers} renderers in {stats.DrawCalls} draw calls, {stats.ShadowCasters} shadow casters; " +
-                 $"{allocatedPerFrame} bytes allocated per frame after the first.");
+                 $"{allocations.PerFrame} bytes allocated per frame after the first " +
+                 $"({allocations.TotalBytes} bytes in {allocations.AllocatingFrames} of {allocations.Frames} frames, " +
+                 $"the most {allocations.LargestBytes} in frame {allocations.LargestFrame}).");
     }
 
     public void RequestStop() => _stopRequested = true;

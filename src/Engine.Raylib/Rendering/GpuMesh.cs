@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using Mesh = Engine.Rendering.Mesh;
@@ -60,12 +61,15 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static GpuMeshChunk UploadChunk(Mesh mesh, MeshChunk chunk)
     {
-        var vertices = Interleave(mesh, chunk.SourceVertices);
+        var floats = chunk.SourceVertices.Length * VertexLayout.FloatsPerVertex;
+        var vertices = ArrayPool<float>.Shared.Rent(floats);
+        Interleave(mesh, chunk.SourceVertices, vertices);
         var vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         uint vertexBuffer;
         fixed (float* data = vertices)
-            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(float), false);
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, floats * sizeof(float), false);
+        ArrayPool<float>.Shared.Return(vertices);
         Attribute(VertexLayout.Position, 3, VertexLayout.PositionOffset);
         Attribute(VertexLayout.TexCoord, 2, VertexLayout.TexCoordOffset);
         Attribute(VertexLayout.Normal, 3, VertexLayout.NormalOffset);
@@ -83,9 +87,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(slot);
     }
 
-    private static float[] Interleave(Mesh mesh, int[] sourceVertices)
+    /// <summary>Writes every float of the chunk's vertices into <paramref name="data"/>, a reused buffer, in the interleaved layout.</summary>
+    private static void Interleave(Mesh mesh, int[] sourceVertices, float[] data)
     {
-        var data = new float[sourceVertices.Length * VertexLayout.FloatsPerVertex];
         var positions = mesh.Vertices;
         var normals = mesh.Normals;
         var uv = mesh.Uv;
@@ -97,11 +101,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             data[o] = positions[v].X;
             data[o + 1] = positions[v].Y;
             data[o + 2] = positions[v].Z;
-            if (v < uv.Length)
-            {
-                data[o + 3] = uv[v].X;
-                data[o + 4] = uv[v].Y;
-            }
+            var texCoord = v < uv.Length ? uv[v] : System.Numerics.Vector2.Zero;
+            data[o + 3] = texCoord.X;
+            data[o + 4] = texCoord.Y;
 
             var normal = v < normals.Length ? normals[v] : System.Numerics.Vector3.UnitY;
             data[o + 5] = normal.X;
@@ -113,7 +115,5 @@ internal sealed unsafe class GpuMesh : IDisposable
             data[o + 10] = color.B;
             data[o + 11] = color.A;
         }
-
-        return data;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
@@ -10,11 +12,11 @@ internal static class MeshChunker
     {
         if (maxVerticesPerChunk < 3)
             throw new ArgumentOutOfRangeException(nameof(maxVerticesPerChunk), maxVerticesPerChunk, "A chunk must hold a triangle.");
-        var chunks = new List<MeshChunk>();
-        var localIndex = new int[vertexCount];
-        Array.Fill(localIndex, -1);
-        var sourceVertices = new List<int>();
-        var indices = new List<ushort>();
+        var chunks = new List<MeshChunk>(1);
+        var localIndex = ArrayPool<int>.Shared.Rent(vertexCount);
+        Array.Fill(localIndex, -1, 0, vertexCount);
+        var sourceVertices = new List<int>(Math.Min(vertexCount, maxVerticesPerChunk));
+        var indices = new List<ushort>(triangles.Length - triangles.Length % 3);
         Span<ushort> corner = stackalloc ushort[3];
         droppedTriangles = 0;
 
@@ -40,6 +42,7 @@ internal static class MeshChunker
         }
 
         Close();
+        ArrayPool<int>.Shared.Return(localIndex);
         return chunks;
 
         int Local(int vertex)

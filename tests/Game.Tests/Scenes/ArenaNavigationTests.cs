@@ -10,6 +10,7 @@ public sealed class ArenaNavigationTests : IDisposable
 {
     private static readonly Vector3 PlatformTop = new(18f, 1.8f, 18f);
 
+    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
     private readonly NavMeshPath _path = new();
 
@@ -22,6 +23,7 @@ public sealed class ArenaNavigationTests : IDisposable
     public void Dispose()
     {
         _headless.Dispose();
+        _preferences.Dispose();
         NavMesh.RemoveAllNavMeshData();
     }
 

@@ -8,9 +8,14 @@ namespace Game.Tests.Scenes;
 /// <summary>The shipped scenes played headless: the character stands, walks where the camera looks and jumps.</summary>
 public sealed class PlayableScenesTests : IDisposable
 {
+    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
 
-    public void Dispose() => _headless.Dispose();
+    public void Dispose()
+    {
+        _headless.Dispose();
+        _preferences.Dispose();
+    }
 
     [Theory]
     [InlineData("LobbyScene")]
