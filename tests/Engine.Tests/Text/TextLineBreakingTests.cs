@@ -125,8 +125,13 @@ public class TextLineBreakingTests
         const string text = "Волна 12 — «Осталось врагов: 7»…\nScore: 1234 №5, kill them all before they reach the gate";
         var settings = new TextLayoutSettings(24f, new Vector2(320f, 120f), TextAnchor.MiddleCenter, WordWrap: true);
         var quads = new List<GlyphQuad>();
-        TextLayouter.Layout(Font, text, settings, quads);
-        TextLayouter.FitFontSize(Font, text, settings, 8f, 40f);
+        for (var i = 0; i < 3; i++)
+        {
+            quads.Clear();
+            TextLayouter.Layout(Font, text, settings, quads);
+            TextLayouter.Measure(Font, text, settings);
+            TextLayouter.FitFontSize(Font, text, settings, 8f, 40f);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
