@@ -28,6 +28,7 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
+        PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
 
         var banner = InterfaceBuilder.Label("Arena Title", stage.Interface.Root, string.Empty, 44f, TextAnchor.UpperCenter, Color.White);
         banner.GameObject.AddComponent<LocalizationText>().SetKey("game.arena.title");
