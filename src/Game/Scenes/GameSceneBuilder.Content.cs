@@ -26,6 +26,7 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
+        PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
 
         installer.SetEnemyWaveSpawnZones(ArenaSpawnZonesBuilder.Build(root));
         installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));

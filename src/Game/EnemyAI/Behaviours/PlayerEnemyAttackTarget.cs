@@ -1,17 +1,19 @@
 using Engine.Core;
 using Engine.Physics;
 using Game.HealthSystem;
+using Game.Player.Death;
 
 namespace Game.EnemyAI.Behaviours;
 
 /// <summary>
 /// Makes the player something enemies go for and hit. Sits on the player's object; distances are
-/// measured to the player's collider, and hits go to the other damageable on the player, if any.
-/// The player is available while this component is active and enabled.
+/// measured to the player's collider, and hits go to the other damageable on the player (its health
+/// view). The player is available while this component is active and enabled and the player is not dead.
 /// </summary>
 public sealed class PlayerEnemyAttackTarget : Component, IEnemyAttackTarget
 {
     private Collider? _collider;
+    private PlayerDeath? _death;
 
     public Transform EnemyAttackTransform => Transform;
 
@@ -19,7 +21,7 @@ public sealed class PlayerEnemyAttackTarget : Component, IEnemyAttackTarget
 
     public EnemyAttackTargetKind EnemyAttackTargetKind => EnemyAttackTargetKind.Player;
 
-    public bool IsAvailableForEnemyAttack => IsActiveAndEnabled;
+    public bool IsAvailableForEnemyAttack => IsActiveAndEnabled && !IsPlayerDead;
 
     public void TakeDamage(float damage)
     {
@@ -33,4 +35,6 @@ public sealed class PlayerEnemyAttackTarget : Component, IEnemyAttackTarget
             }
         }
     }
+
+    private bool IsPlayerDead => (_death is { IsDestroyed: false } ? _death : _death = GetComponent<PlayerDeath>()) is { IsDead: true };
 }

@@ -6,6 +6,8 @@ using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Player.Cameras;
+using Game.Player.Death;
+using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
@@ -19,17 +21,24 @@ public sealed class GameSceneInstaller : ScopeInstaller
 {
     private GameSceneInitializer? _sceneInitializer;
     private PlayerMovement? _playerMovement;
+    private PlayerDeath? _playerDeath;
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
+    private PlayerHealthView? _playerHealthView;
+    private PlayerHealthBarView? _playerHealthBarView;
     private CurrencyBalanceView? _currencyBalanceView;
     private EnemyWaveHudView? _enemyWaveHudView;
     private EnemyWaveSpawnZones? _enemyWaveSpawnZones;
     private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
+    private bool _enablePlayerDeathDebugInput = true;
 
     public override void Install(ScopeBuilder builder)
     {
         builder.Register<GameplayInputBlocker>().AsSelf();
+        builder.RegisterComponentIfSet(_playerHealthView);
+        builder.RegisterComponentIfSet(_playerHealthBarView);
         builder.RegisterComponentIfSet(_playerMovement);
+        var hasPlayerDeath = builder.RegisterComponentIfSet(_playerDeath);
         builder.RegisterComponentIfSet(_playerMobileInput);
         builder.RegisterComponentIfSet(_playerCameraOrbitView);
         builder.RegisterFactory<IPlayerInput>(resolver =>
@@ -44,12 +53,22 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_enemyWaveHudView, "_enemyWaveHudView")).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
+        if (hasPlayerDeath)
+            RegisterPlayerDeathServices(builder);
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
         RegisterDebugTools(builder);
+    }
+
+    /// <summary>Until the death screen exists, a dead player only stops moving.</summary>
+    private void RegisterPlayerDeathServices(ScopeBuilder builder)
+    {
+        builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
+        if (_enablePlayerDeathDebugInput)
+            builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
 
     /// <summary>Until the barricades exist: F6 walls the player in with test obstacles.</summary>
@@ -59,6 +78,14 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
 
     internal void SetPlayerMovement(PlayerMovement playerMovement) => _playerMovement = playerMovement;
+
+    internal void SetPlayerDeath(PlayerDeath playerDeath) => _playerDeath = playerDeath;
+
+    internal void SetPlayerHealthView(PlayerHealthView playerHealthView) => _playerHealthView = playerHealthView;
+
+    internal void SetPlayerHealthBarView(PlayerHealthBarView playerHealthBarView) => _playerHealthBarView = playerHealthBarView;
+
+    internal void SetEnablePlayerDeathDebugInput(bool enablePlayerDeathDebugInput) => _enablePlayerDeathDebugInput = enablePlayerDeathDebugInput;
 
     internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
 

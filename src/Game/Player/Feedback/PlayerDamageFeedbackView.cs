@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Timing;
+using Engine.UI;
+using Game.Player.Cameras;
+using Game.Player.Healths;
+
+namespace Game.Player.Feedback;
+
+/// <summary>Answers every hit on the player with a red screen flash and a short camera shake.</summary>
+public sealed class PlayerDamageFeedbackView : Component
+{
+    private PlayerHealthView? _playerHealthView;
+    private PlayerCameraOrbitView? _cameraOrbitView;
+    private Image? _damageOverlayImage;
+    private Color _flashColor = new(1f, 0f, 0f, 1f);
+    private float _maxFlashAlpha = 0.35f;
+    private float _flashFadeSpeed = 2.8f;
+    private float _shakeDuration = 0.18f;
+    private float _shakeAmplitude = 0.12f;
+    private float _shakeFrequency = 32f;
+    private PlayerDamageScreenFlash? _screenFlash;
+    private PlayerHealthView? _subscribedHealthView;
+
+    internal void SetPlayerHealthView(PlayerHealthView playerHealthView) => _playerHealthView = playerHealthView;
+
+    internal void SetCameraOrbitView(PlayerCameraOrbitView cameraOrbitView) => _cameraOrbitView = cameraOrbitView;
+
+    internal void SetDamageOverlayImage(Image damageOverlayImage) => _damageOverlayImage = damageOverlayImage;
+
+    protected override void Awake() =>
+        _screenFlash = new PlayerDamageScreenFlash(_damageOverlayImage, _flashColor, _maxFlashAlpha, _flashFadeSpeed);
+
+    protected override void OnEnable()
+    {
+        if (_playerHealthView is not { IsDestroyed: false })
+            return;
+        _subscribedHealthView = _playerHealthView;
+        _subscribedHealthView.Damaged += OnDamaged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribedHealthView != null)
+            _subscribedHealthView.Damaged -= OnDamaged;
+        _subscribedHealthView = null;
+    }
+
+    protected override void Update() => _screenFlash?.Tick(Time.DeltaTime);
+
+    private void OnDamaged(float damage)
+    {
+        _screenFlash?.Play();
+        if (_cameraOrbitView is { IsDestroyed: false })
+            _cameraOrbitView.PlayDamageShake(_shakeDuration, _shakeAmplitude, _shakeFrequency);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Game.Infrastructure.DI;
+using Game.Infrastructure.DI.Installers;
+using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Player.Death;
+using Game.Player.Movement;
+using Game.Tests.Player.Support;
+using Game.UI.Currency;
+using Game.UI.GameScene;
+
+namespace Game.Tests.Player.Healths;
+
+/// <summary>The run scope's death services: a dead player stops moving, and the E key kills only when the debug key is on.</summary>
+public sealed class PlayerDeathScopeTests : IDisposable
+{
+    private readonly PlayerScene _scene = new();
+    private readonly PlayerHealthRig _rig = new();
+    private readonly PlayerMovement _movement;
+
+    public PlayerDeathScopeTests()
+    {
+        _movement = _scene.Player(Vector3.Zero);
+        _scene.Step();
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeathKeyKillsThePlayerOnlyWhenTheDebugInputIsOn(bool enabled)
+    {
+        var scope = RunScope(enabled);
+
+        Assert.Equal(enabled, scope.TryResolve<PlayerDeathDebugInput>(out var debugInput));
+        _scene.Runtime.Input.SetKey(Key.E, true);
+        _scene.Step();
+        debugInput?.Tick();
+
+        Assert.Equal(enabled, _rig.Death.IsDead);
+        Assert.Equal(enabled ? ["died"] : [], _rig.Events);
+    }
+
+    [Fact]
+    public void ADeadPlayerStopsMovingAndARevivedOneMovesAgain()
+    {
+        var scope = RunScope(enableDeathKey: false);
+        scope.Resolve<PlayerDeathMovementLock>().Initialize();
+
+        _rig.Hit(500f);
+        Assert.False(_movement.IsMovementEnabled);
+
+        _rig.Death.Revive();
+        Assert.True(_movement.IsMovementEnabled);
+    }
+
+    private Scope RunScope(bool enableDeathKey)
+    {
+        var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
+        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
+        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
+        installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
+        installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
+        installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
+        installer.SetPlayerMovement(_movement);
+        installer.SetPlayerHealthView(_rig.HealthView);
+        installer.SetPlayerHealthBarView(_rig.Bar);
+        installer.SetPlayerDeath(_rig.Death);
+        installer.SetEnablePlayerDeathDebugInput(enableDeathKey);
+        var builder = new ScopeBuilder();
+        installer.Install(builder);
+        return builder.Build();
+    }
+}
