@@ -53,6 +53,9 @@ public static class EnemyModelFactory
         return model;
     }
 
+    /// <summary>Builds the type's shared meshes and controller now, so that its first spawn does not stall a frame.</summary>
+    public static void Prepare(EnemyType type) => AssetsOf(type);
+
     private static (EnemyBody Body, AnimatorController Controller) AssetsOf(EnemyType type)
     {
         if (Types.TryGetValue(type, out var assets))

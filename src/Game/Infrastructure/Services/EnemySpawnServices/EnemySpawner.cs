@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Navigation;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
+using Game.EnemyAI.Behaviours.Visuals;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.PlayerProviders;
@@ -63,6 +64,7 @@ public sealed class EnemySpawner : IEnemySpawner
         var container = _rootSpawnContainerProvider.RootSpawnContainer;
         _enemyRoot = new GameObject(EnemyRootName);
         _enemyRoot.Transform.SetParent(container, worldPositionStays: false);
+        PrepareEnemyModels();
         _isInitialized = true;
     }
 
@@ -115,5 +117,15 @@ public sealed class EnemySpawner : IEnemySpawner
         EnemyDied?.Invoke(enemy);
         enemy.Dispose();
         spawner.Despawn(enemy);
+    }
+
+    /// <summary>Builds each configured type's model assets at the start of the run rather than in the frame of its first spawn.</summary>
+    private void PrepareEnemyModels()
+    {
+        foreach (var enemyType in Enum.GetValues<EnemyType>())
+        {
+            if (enemyType != EnemyType.Unknown && _staticDataService.TryGetEnemyConfig(enemyType, out _))
+                EnemyModelFactory.Prepare(enemyType);
+        }
     }
 }
