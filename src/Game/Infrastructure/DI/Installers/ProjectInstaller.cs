@@ -41,6 +41,7 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<PlayerPrefsPlayerProgressSave>().As<IPlayerProgressSave>();
         builder.Register<PlayerCurrencyWallet>().AsSelf();
         builder.Register<PlayerCurrencyDebugTopUpInput>().AsSelf().AsImplementedInterfaces();
+        builder.Register<WeaponUpgradeProgress>().AsSelf();
         builder.Register<WeaponCatalog>().AsSelf();
         builder.Register<WeaponSlotIndexResolver>().AsSelf();
         builder.Register<PlayerWeaponCollectionSave>().AsSelf();

@@ -17,7 +17,7 @@ public sealed class WeaponConfig
     private float _fireRate = 1f;
     private WeaponFirstPersonPoseData _firstPersonPoseData = new();
     private WeaponFirstPersonRecoilData _firstPersonRecoilData = new();
-    private WeaponUpgradeData _upgradeData = new();
+    private WeaponUpgradeData? _upgradeData = new();
     private bool _isOwnedByDefault = false;
     private int _purchaseSoftCurrencyPrice = 100;
     private int _gameSoftCurrencyPrice = 100;
@@ -50,7 +50,8 @@ public sealed class WeaponConfig
 
     public WeaponFirstPersonRecoilData FirstPersonRecoilData => _firstPersonRecoilData;
 
-    public WeaponUpgradeData UpgradeData => _upgradeData;
+    /// <summary>The upgrade rules; a weapon without them cannot be upgraded and keeps its base stats unrounded.</summary>
+    public WeaponUpgradeData? UpgradeData => _upgradeData;
 
     /// <summary>Owned by every player; equipped when its slot is empty.</summary>
     public bool IsOwnedByDefault => _isOwnedByDefault;
