@@ -45,6 +45,7 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<WeaponCatalog>().AsSelf();
         builder.Register<WeaponSlotIndexResolver>().AsSelf();
         builder.Register<PlayerWeaponCollectionSave>().AsSelf();
+        builder.Register<PlayerWeaponCollection>().AsSelf();
         builder.Register<WeaponRarityLocalizationKeyResolver>().AsSelf();
         builder.Register<WeaponLocalizationService>().AsSelf();
         builder.Register<PlayerSkinCatalog>().AsSelf();
