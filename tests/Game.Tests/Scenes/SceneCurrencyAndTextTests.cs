@@ -1,13 +1,9 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Engine.Resources;
 using Engine.UI;
-using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Localization;
-using Game.Platform.Kelvara;
-using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.Currency;
 using Game.UI.Settings;
@@ -17,23 +13,9 @@ namespace Game.Tests.Scenes;
 /// <summary>The lobby and the run built as the game builds them: their balance badges and their texts in the chosen language.</summary>
 public sealed class SceneCurrencyAndTextTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
-    private ScopeHost? _host;
+    private readonly ShippedSceneRun _run = new();
 
-    public SceneCurrencyAndTextTests()
-    {
-        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
-        KelvaraSDK.Initialize(isMobile: false);
-        GameScenes.Register(_headless.Runtime.Scenes);
-    }
-
-    public void Dispose()
-    {
-        _host?.Dispose();
-        _headless.Dispose();
-        _preferences.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void TheLobbyShowsTheSavedBalanceAndTheRunStartsItsOwnFromZeroInTheSavedLanguage()
@@ -46,10 +28,10 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         Assert.Equal("250", Label("Currency Value").Text);
         Assert.StartsWith("WASD — ходьба", Label("Controls Hint Text").Text);
 
-        var wallet = _host!.ProjectScope.Resolve<PlayerCurrencyWallet>();
+        var wallet = _run.Host!.ProjectScope.Resolve<PlayerCurrencyWallet>();
         wallet.Add(CurrencyType.GameRunSoft, 30);
-        _headless.Runtime.Scenes.LoadSceneAsync("Game2");
-        _headless.StepFrames(1);
+        _run.Headless.Runtime.Scenes.LoadSceneAsync("Game2");
+        _run.Headless.StepFrames(1);
 
         Assert.Equal(CurrencyType.GameRunSoft, Badge().CurrencyType);
         Assert.Equal(0, wallet.GetBalance(CurrencyType.GameRunSoft));
@@ -67,7 +49,7 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         using var log = new LogRecorder();
 
         Start(sceneName);
-        _host!.ProjectScope.Resolve<ILocalizationService>().SetLanguage(ProjectLanguage.Russian);
+        _run.Host!.ProjectScope.Resolve<ILocalizationService>().SetLanguage(ProjectLanguage.Russian);
 
         Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Information);
     }
@@ -85,19 +67,14 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         Assert.Equal((int)ProjectLanguage.Russian, PlayerPrefs.GetInt("Localization.SelectedLanguage", -1));
     }
 
-    private void Start(string sceneName)
-    {
-        var projectInstaller = ProjectContextBuilder.Build(_headless.Runtime.Scenes);
-        _headless.Runtime.Scenes.LoadScene(sceneName);
-        _host = ScopeHost.Start(_headless.Runtime, projectInstaller);
-    }
+    private void Start(string sceneName) => _run.Start(sceneName);
 
     private CurrencyBalanceView Badge() => Single<CurrencyBalanceView>(_ => true);
 
     private TextLabel Label(string name) => Single<TextLabel>(label => label.Name == name);
 
     private T Single<T>(Func<T, bool> predicate) where T : Engine.Core.Component =>
-        _headless.Runtime.Scenes.ActiveScene.RootObjects
+        _run.Headless.Runtime.Scenes.ActiveScene.RootObjects
             .SelectMany(root => root.GetComponentsInChildren<T>(includeInactive: true))
             .Single(predicate);
 }

@@ -1,15 +1,12 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Resources;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Spawners;
-using Game.Platform.Kelvara;
 using Game.Player.Healths;
-using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.GameScene;
 
@@ -18,32 +15,16 @@ namespace Game.Tests.Player.Healths;
 /// <summary>The shipped run scene played headless: an enemy next to the standing player hurts it.</summary>
 public sealed class PlayerHealthInRunSceneTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
-    private ScopeHost? _host;
+    private readonly ShippedSceneRun _run = new();
 
-    public PlayerHealthInRunSceneTests()
-    {
-        Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
-        KelvaraSDK.Initialize(isMobile: false);
-        GameScenes.Register(_headless.Runtime.Scenes);
-    }
-
-    public void Dispose()
-    {
-        _host?.Dispose();
-        _headless.Dispose();
-        _preferences.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void AnEnemyBesideTheStandingPlayerLowersItsHealthAndShowsTheBar()
     {
-        var projectInstaller = ProjectContextBuilder.Build(_headless.Runtime.Scenes);
-        _headless.Runtime.Scenes.LoadScene("Game2");
-        _host = ScopeHost.Start(_headless.Runtime, projectInstaller);
-        _headless.StepFrames(30);
-        var scope = _host.SceneScope!;
+        var host = _run.Start("Game2");
+        _run.Headless.StepFrames(30);
+        var scope = host.SceneScope!;
         var healthView = scope.Resolve<PlayerHealthView>();
         var bar = scope.Resolve<PlayerHealthBarView>();
         var damage = 0f;
@@ -52,12 +33,12 @@ public sealed class PlayerHealthInRunSceneTests : IDisposable
 
         SpawnRegularEnemy(scope, healthView.Transform.Position + new Vector3(0f, 0f, 2.5f));
         for (var frame = 0; frame < 6 * 60 && damage <= 0f; frame++)
-            _headless.StepFrames(1);
+            _run.Headless.StepFrames(1);
 
         Assert.True(damage > 0f, "the enemy should have hit the player");
         Assert.True(healthView.WasDamagedInCurrentWave);
         Assert.True(bar.GameObject.ActiveSelf);
-        Assert.DoesNotContain(_headless.Lines, line => line.Level == LogLevel.Error);
+        Assert.DoesNotContain(_run.Headless.Lines, line => line.Level == LogLevel.Error);
     }
 
     private static void SpawnRegularEnemy(Scope scope, Vector3 position)
