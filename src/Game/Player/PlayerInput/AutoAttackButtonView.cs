@@ -37,6 +37,11 @@ public sealed class AutoAttackButtonView : Component
             Changed?.Invoke(isEnabled);
     }
 
+    public bool IsAutoAttackEnabled => _isAutoAttackEnabled;
+
+    /// <summary>Flips the state as a tap does, raising <see cref="Changed"/>.</summary>
+    public void Toggle() => SetAutoAttackEnabled(!_isAutoAttackEnabled, notify: true);
+
     internal void SetButton(Button button) => _button = button;
 
     internal void SetBackgroundImage(Image backgroundImage) => _backgroundImage = backgroundImage;
@@ -51,7 +56,7 @@ public sealed class AutoAttackButtonView : Component
 
     protected override void OnDisable() => _button?.OnClick.RemoveListener(_onClick);
 
-    private void OnClick() => SetAutoAttackEnabled(!_isAutoAttackEnabled, notify: true);
+    private void OnClick() => Toggle();
 
     private void ApplyVisual() => _backgroundImage?.GameObject.SetActive(_isAutoAttackEnabled);
 }

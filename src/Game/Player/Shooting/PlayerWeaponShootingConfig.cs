@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Game.Player.Shooting;
@@ -14,6 +15,7 @@ public sealed class PlayerWeaponShootingConfig
     private float _minPlanarDirectionSqrMagnitude = 0.001f;
     private float _minWorldTargetDirectionSqrMagnitude = 0.0001f;
     private int _autoAttackTargetLayerMask = LayerMask.Nothing;
+    private QueryTriggerInteraction _autoAttackQueryTriggerInteraction = QueryTriggerInteraction.Collide;
     private Vector2 _autoAttackViewportCenter = new(0.5f, 0.5f);
     private Vector2 _autoAttackViewportSize = new(0.35f, 0.3f);
     private float _autoAttackMaxDistance = 35f;
@@ -39,6 +41,9 @@ public sealed class PlayerWeaponShootingConfig
     public float MinWorldTargetDirectionSqrMagnitude => _minWorldTargetDirectionSqrMagnitude;
 
     public int AutoAttackTargetLayerMask => _autoAttackTargetLayerMask;
+
+    /// <summary>Whether the target search sees trigger colliders.</summary>
+    public QueryTriggerInteraction AutoAttackQueryTriggerInteraction => _autoAttackQueryTriggerInteraction;
 
     /// <summary>Centre of the automatic attack's screen zone, in viewport units.</summary>
     public Vector2 AutoAttackViewportCenter => _autoAttackViewportCenter;

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Effects;
+
+namespace Game.Player.Shooting;
+
+/// <summary>
+/// The active weapon's muzzle flash: one instance of its flash template kept at the muzzle, stopped
+/// between shots and replayed from the start on each shot.
+/// </summary>
+public sealed class MuzzleFlashPlayback : IDisposable
+{
+    private readonly List<ParticleSystem> _particleSystems = new();
+    private readonly List<LightFlash> _lightFlashes = new();
+    private GameObject? _muzzleFlash;
+
+    public GameObject? MuzzleFlash => _muzzleFlash;
+
+    /// <summary>
+    /// Puts a new flash at the muzzle (on the override layer when it is 0 or more) and keeps it
+    /// stopped; without shoot data, a flash template or a muzzle point the previous one stays.
+    /// </summary>
+    public void Rebuild(PlayerShootData? shootData, Transform? muzzlePoint, int layerOverride)
+    {
+        var template = shootData?.MuzzleFlashPrefab;
+        if (template == null || muzzlePoint == null || muzzlePoint.GameObject.IsDestroyed)
+            return;
+
+        Dispose();
+        _muzzleFlash = template.Instantiate(muzzlePoint, root => root.Transform.SetLocalPositionAndRotation(default, Quaternion.Identity));
+        _muzzleFlash.GetComponentsInChildren(_particleSystems, includeInactive: true);
+        _muzzleFlash.GetComponentsInChildren(_lightFlashes, includeInactive: true);
+        if (layerOverride >= 0)
+            ApplyLayer(_muzzleFlash, layerOverride);
+        StopAndClear();
+    }
+
+    public void Play()
+    {
+        if (_muzzleFlash == null)
+            return;
+        StopAndClear();
+        foreach (var particleSystem in _particleSystems)
+            particleSystem.Play();
+        foreach (var lightFlash in _lightFlashes)
+            lightFlash.Play();
+    }
+
+    public void Dispose()
+    {
+        if (_muzzleFlash is { IsDestroyed: false })
+            _muzzleFlash.Destroy();
+        _muzzleFlash = null;
+        _particleSystems.Clear();
+        _lightFlashes.Clear();
+    }
+
+    private void StopAndClear()
+    {
+        foreach (var particleSystem in _particleSystems)
+            particleSystem.Stop(clear: true);
+    }
+
+    private static void ApplyLayer(GameObject gameObject, int layer)
+    {
+        gameObject.Layer = layer;
+        foreach (var child in gameObject.Transform.Children)
+            ApplyLayer(child.GameObject, layer);
+    }
+}

@@ -1,0 +1,114 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Timing;
+using Game.Infrastructure.Services.AudioServices;
+using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.WeaponServices;
+using Game.Player.Aim;
+using Game.Player.Cameras;
+using Game.Player.Inputs;
+using Game.Player.Movement;
+using Game.Player.PlayerInput;
+using Game.Player.Weapons;
+
+namespace Game.Player.Shooting;
+
+/// <summary>
+/// The player's shooting in the scene: builds the shooting graph when created and ticks it every
+/// frame. The run switches it on; the lobby and the player's death switch it off.
+/// </summary>
+public sealed class PlayerWeaponShootingView : Component
+{
+    private PlayerWeaponShootingConfig? _config;
+    private PlayerCarriedWeaponSet? _weaponSet;
+    private Transform? _fallbackMuzzlePoint;
+    private AutoAttackButtonView? _autoAttackButtonView;
+
+    private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
+    private IPlayerInput? _playerInput;
+    private PlayerCameraOrbitView? _playerCameraOrbitView;
+    private WeaponUpgradeProgress? _weaponUpgradeProgress;
+    private AimCursorFeedback? _aimCursorFeedback;
+    private AimCursorView? _aimCursorView;
+    private IGameSoundService? _gameSoundService;
+
+    private PlayerWeaponShootingRuntime? _runtime;
+    private PlayerWeaponShootingEventBinder? _eventBinder;
+
+    public bool IsShootingEnabled => _runtime is { IsShootingEnabled: true };
+
+    public bool IsAutoAttackEnabled => _runtime is { IsAutoAttackEnabled: true };
+
+    public void Construct(IPlayerInput playerInput, PlayerCameraOrbitView playerCameraOrbitView, WeaponUpgradeProgress weaponUpgradeProgress,
+        AimCursorFeedback aimCursorFeedback, AimCursorView aimCursorView, IRootSpawnContainerProvider rootSpawnContainerProvider,
+        IGameSoundService gameSoundService)
+    {
+        _playerInput = playerInput;
+        _playerCameraOrbitView = playerCameraOrbitView;
+        _weaponUpgradeProgress = weaponUpgradeProgress;
+        _aimCursorFeedback = aimCursorFeedback;
+        _aimCursorView = aimCursorView;
+        _rootSpawnContainerProvider = rootSpawnContainerProvider;
+        _gameSoundService = gameSoundService;
+    }
+
+    /// <summary>Switches shooting on (the run, a revive) or off (the lobby, the player's death).</summary>
+    public void SetShootingEnabled(bool isEnabled) => _runtime?.SetShootingEnabled(isEnabled);
+
+    /// <summary>Switches the automatic attack, showing the state on the toggle button without raising its event.</summary>
+    public void SetAutoAttackEnabled(bool isEnabled)
+    {
+        _runtime?.SetAutoAttackEnabled(isEnabled);
+        _autoAttackButtonView?.SetAutoAttackEnabled(isEnabled, notify: false);
+    }
+
+    internal void SetConfig(PlayerWeaponShootingConfig config) => _config = config;
+
+    internal void SetWeaponSet(PlayerCarriedWeaponSet weaponSet) => _weaponSet = weaponSet;
+
+    internal void SetFallbackMuzzlePoint(Transform fallbackMuzzlePoint) => _fallbackMuzzlePoint = fallbackMuzzlePoint;
+
+    internal void SetAutoAttackButtonView(AutoAttackButtonView autoAttackButtonView) => _autoAttackButtonView = autoAttackButtonView;
+
+    protected override void Awake()
+    {
+        if (_config == null)
+        {
+            Log.Error($"{nameof(PlayerWeaponShootingView)} needs {nameof(PlayerWeaponShootingConfig)}. ({GameObject.Name})");
+            Enabled = false;
+            return;
+        }
+
+        var factory = new PlayerWeaponShootingRuntimeFactory(Transform, GetComponent<PlayerMovement>(), _playerInput, _playerCameraOrbitView,
+            _weaponUpgradeProgress, _aimCursorFeedback, _aimCursorView, _rootSpawnContainerProvider, _gameSoundService);
+        _runtime = factory.Create(_config, _weaponSet, _fallbackMuzzlePoint);
+        _eventBinder = new PlayerWeaponShootingEventBinder(() => Enabled = false, _weaponSet, _autoAttackButtonView, _runtime);
+        _eventBinder.Subscribe();
+
+        if (_runtime is not { HasCamera: true })
+        {
+            Enabled = false;
+            return;
+        }
+
+        if (_runtime.IsShootingEnabled)
+            _runtime.RebuildMuzzleFlash();
+        _autoAttackButtonView?.SetAutoAttackEnabled(_runtime.IsAutoAttackEnabled, notify: false);
+        if (_config.AutoAttackTargetLayerMask == LayerMask.Nothing)
+            Log.Warning($"{nameof(PlayerWeaponShootingView)}: Auto Attack Target Layer Mask is empty. ({GameObject.Name})");
+    }
+
+    protected override void Start()
+    {
+        if (_runtime is { IsShootingEnabled: true })
+            _runtime.RebuildMuzzleFlash();
+    }
+
+    protected override void Update() => _runtime?.Tick(Time.DeltaTime, Time.TimeSinceStart);
+
+    protected override void OnDestroy()
+    {
+        _eventBinder?.Unsubscribe();
+        _runtime?.Dispose();
+    }
+}
