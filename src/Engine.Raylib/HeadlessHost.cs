@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IGameHost
         if (_options.MaxFrames == null && _options.MaxSeconds == null)
             Log.Info("Running headless without a frame or time limit; stop with Ctrl+C.");
         var started = System.Diagnostics.Stopwatch.StartNew();
-        while (!_stopRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
+        while (!_stopRequested && !runtime.IsQuitRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
         {
             runtime.Step(FrameTime);
             runtime.EndFrame();

@@ -82,7 +82,7 @@ public sealed class RaylibWindowHost : IGameHost
 
             runtime.Step(frameTime);
             frames++;
-            last = _stopRequested || RaylibApi.WindowShouldClose() || _options.LimitReached(frames, clock.Elapsed.TotalSeconds);
+            last = _stopRequested || runtime.IsQuitRequested || RaylibApi.WindowShouldClose() || _options.LimitReached(frames, clock.Elapsed.TotalSeconds);
 
             RaylibApi.BeginDrawing();
             _renderer.Render(runtime, width, height);

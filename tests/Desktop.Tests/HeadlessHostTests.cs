@@ -29,14 +29,20 @@ public class HeadlessHostTests
         Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
     }
 
-    [Fact]
-    public void A_stop_request_ends_an_unlimited_run()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stop_request_from_the_host_or_the_game_ends_an_unlimited_run_after_that_frame(bool fromGame)
     {
         using var runtime = new Runtime();
         using var host = new HeadlessHost(new HostOptions());
         runtime.Updated += () =>
         {
-            if (runtime.Time.FrameCount == 10)
+            if (runtime.Time.FrameCount != 10)
+                return;
+            if (fromGame)
+                runtime.Quit();
+            else
                 host.RequestStop();
         };
 

@@ -85,6 +85,12 @@ public sealed class Runtime : IDisposable
 
     public int LiveComponentCount => _live.Count - _holes;
 
+    /// <summary>Set by <see cref="Quit"/>: the host ends the run after the current frame.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame, with the normal shutdown.</summary>
+    public void Quit() => IsQuitRequested = true;
+
     /// <summary>Advances one frame by the given real time.</summary>
     public void Step(float unscaledDeltaTime)
     {
