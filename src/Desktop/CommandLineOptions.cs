@@ -19,7 +19,7 @@ public sealed class CommandLineOptions
           --screenshot FILE  save the last frame drawn as a PNG
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
-          --autoplay         a built-in player walks to the start zone and fights
+          --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --debug-nav        start with the navigation overlay shown (F3 switches it)
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)

@@ -12,6 +12,6 @@ public sealed record GameLaunchOptions
     /// <summary>Runs without a window or audio device.</summary>
     public bool Headless { get; init; }
 
-    /// <summary>A built-in player walks to the start zone and fights.</summary>
+    /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
 }

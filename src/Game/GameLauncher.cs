@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.UI;
+using Game.Autoplay;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Platform.Kelvara;
@@ -32,6 +33,8 @@ public static class GameLauncher
         runtime.Scenes.LoadScene(options.StartScene);
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
+        if (options.Autoplay)
+            AutoplayDirector.Start(runtime, scopes, stateMachine);
 
         runtime.ShuttingDown += () =>
         {
