@@ -1,0 +1,27 @@
+using Engine.Core;
+using Engine.Effects;
+
+namespace Game.Player.Shooting.MuzzleFlashes;
+
+/// <summary>
+/// Fires the flash's point light whenever its core particle system starts a new burst, so whoever
+/// plays the flash's particles lights up the muzzle as well.
+/// </summary>
+public sealed class MuzzleFlashLight : Component
+{
+    private ParticleSystem? _core;
+    private LightFlash? _flash;
+
+    internal void SetParts(ParticleSystem core, LightFlash flash)
+    {
+        _core = core;
+        _flash = flash;
+    }
+
+    /// <summary>A burst played this frame has not been advanced yet: it is emitting at time 0.</summary>
+    protected override void LateUpdate()
+    {
+        if (_core is { IsEmitting: true, Time: <= 0f } && _flash != null)
+            _flash.Play();
+    }
+}
