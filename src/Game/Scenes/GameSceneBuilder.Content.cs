@@ -2,10 +2,16 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Engine.Resources;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.StaticDataServices;
+using Game.Infrastructure.Services.WeaponServices;
+using Game.Player.Movement;
+using Game.Player.Visuals;
+using Game.Player.Visuals.Weapons;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
@@ -26,11 +32,24 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
+        BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
 
         installer.SetEnemyWaveSpawnZones(ArenaSpawnZonesBuilder.Build(root));
         installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
+        installer.SetWeaponPanelView(WeaponUnlockPanelBuilder.Build(stage.Interface.Root));
+    }
+
+    /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>
+    private static void BuildCarriedWeapons(PlayerMovement movement, GameSceneInstaller installer, GameSceneInitializer initializer)
+    {
+        var model = movement.GetComponentInChildren<PlayerCharacterModel>(includeInactive: true)
+            ?? throw new InvalidOperationException("The player has no character model to carry weapons.");
+        var weapons = PlayerCarriedWeaponSetBuilder.Build(movement.GameObject, model, Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath));
+        movement.SetWeaponSet(weapons.WeaponSet);
+        installer.SetPlayerCarriedWeaponSet(weapons.WeaponSet);
+        initializer.SetWeaponRoot(weapons.WeaponRoot);
     }
 
     /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>

@@ -65,6 +65,7 @@ public sealed class PlayerDeathScopeTests : IDisposable
         installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
         installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
         installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
+        installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
         installer.SetPlayerMovement(_movement);
         installer.SetPlayerHealthView(_rig.HealthView);
         installer.SetPlayerHealthBarView(_rig.Bar);

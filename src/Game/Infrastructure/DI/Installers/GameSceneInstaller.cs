@@ -5,12 +5,14 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Cameras;
 using Game.Player.Death;
 using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Weapons;
 using Game.UI.Currency;
 using Game.UI.GameScene;
 
@@ -24,8 +26,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     private PlayerDeath? _playerDeath;
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
+    private PlayerCarriedWeaponSet? _playerCarriedWeaponSet;
     private PlayerHealthView? _playerHealthView;
     private PlayerHealthBarView? _playerHealthBarView;
+    private WeaponPanelView? _weaponPanelView;
     private CurrencyBalanceView? _currencyBalanceView;
     private EnemyWaveHudView? _enemyWaveHudView;
     private EnemyWaveSpawnZones? _enemyWaveSpawnZones;
@@ -41,11 +45,15 @@ public sealed class GameSceneInstaller : ScopeInstaller
         var hasPlayerDeath = builder.RegisterComponentIfSet(_playerDeath);
         builder.RegisterComponentIfSet(_playerMobileInput);
         builder.RegisterComponentIfSet(_playerCameraOrbitView);
+        builder.RegisterComponentIfSet(_playerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(_weaponPanelView, "_weaponPanelView")).AsSelf();
+        builder.Register<PlayerRunWeaponUnlocks>().AsSelf();
+        builder.Register<GameWeaponPurchasePresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_enemyWaveSpawnZones, "_enemyWaveSpawnZones")).AsSelf();
         builder.RegisterInstance(RequiredAsset(_enemyWaveScalingConfig, "_enemyWaveScalingConfig")).AsSelf();
         builder.Register<EnemyWaveScalingService>().AsSelf();
@@ -90,6 +98,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
 
     internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
+
+    internal void SetPlayerCarriedWeaponSet(PlayerCarriedWeaponSet playerCarriedWeaponSet) => _playerCarriedWeaponSet = playerCarriedWeaponSet;
+
+    internal void SetWeaponPanelView(WeaponPanelView weaponPanelView) => _weaponPanelView = weaponPanelView;
 
     internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
 

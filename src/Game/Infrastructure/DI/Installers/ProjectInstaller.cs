@@ -1,5 +1,6 @@
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.CustomizationServices;
@@ -32,6 +33,8 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     private void RegisterServices(ScopeBuilder builder)
     {
+        builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
+        builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_projectInitializable, "_projectInitializable")).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();

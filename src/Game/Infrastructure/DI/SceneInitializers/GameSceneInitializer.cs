@@ -4,23 +4,29 @@ using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Movement;
+using Game.Player.Weapons;
 
 namespace Game.Infrastructure.DI.SceneInitializers;
 
 /// <summary>
-/// Runs the run scene's start-up once its scope is ready: starts the run currency from 0, hands the
-/// player, the spawn root and the main camera to the providers, shows the player's weapon pose,
-/// readies the enemy spawner and starts the waves; stops the waves when the scene goes away.
+/// Runs the run scene's start-up once its scope is ready: starts the run currency from 0 and the
+/// weapon unlocks from the pistol slot, hands the player, the spawn root and the main camera to the
+/// providers, puts the start weapon in the player's hands and shows its pose, readies the enemy
+/// spawner and starts the waves; stops the waves when the scene goes away.
 /// </summary>
 public sealed class GameSceneInitializer : Component, IInitializable
 {
     private PlayerMovement? _player;
     private Transform? _rootSpawnableContainer;
+    private GameObject? _weaponRoot;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
     private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
     private IEnemySpawner? _enemySpawner;
+    private PlayerCarriedWeaponSet? _playerCarriedWeaponSet;
+    private PlayerRunWeaponUnlocks? _playerRunWeaponUnlocks;
     private PlayerCurrencyWallet? _currencyWallet;
     private EnemyWavePlayback? _enemyWavePlayback;
 
@@ -29,6 +35,8 @@ public sealed class GameSceneInitializer : Component, IInitializable
         ICameraProvider cameraProvider,
         IRootSpawnContainerProvider rootSpawnContainerProvider,
         IEnemySpawner enemySpawner,
+        PlayerCarriedWeaponSet playerCarriedWeaponSet,
+        PlayerRunWeaponUnlocks playerRunWeaponUnlocks,
         PlayerCurrencyWallet currencyWallet,
         EnemyWavePlayback enemyWavePlayback)
     {
@@ -36,6 +44,8 @@ public sealed class GameSceneInitializer : Component, IInitializable
         _cameraProvider = cameraProvider;
         _rootSpawnContainerProvider = rootSpawnContainerProvider;
         _enemySpawner = enemySpawner;
+        _playerCarriedWeaponSet = playerCarriedWeaponSet;
+        _playerRunWeaponUnlocks = playerRunWeaponUnlocks;
         _currencyWallet = currencyWallet;
         _enemyWavePlayback = enemyWavePlayback;
     }
@@ -43,10 +53,11 @@ public sealed class GameSceneInitializer : Component, IInitializable
     public void Initialize()
     {
         if (_playerProvider == null || _cameraProvider == null || _rootSpawnContainerProvider == null || _enemySpawner == null
-            || _currencyWallet == null || _enemyWavePlayback == null)
+            || _playerCarriedWeaponSet == null || _playerRunWeaponUnlocks == null || _currencyWallet == null || _enemyWavePlayback == null)
             throw new InvalidOperationException("GameSceneInitializer was initialized before Construct.");
 
         _currencyWallet.Reset(CurrencyType.GameRunSoft);
+        _playerRunWeaponUnlocks.ResetForNewRun();
 
         var player = _player is { IsDestroyed: false } ? _player : null;
         if (player != null)
@@ -54,6 +65,9 @@ public sealed class GameSceneInitializer : Component, IInitializable
         if (_rootSpawnableContainer is { GameObject.IsDestroyed: false })
             _rootSpawnContainerProvider.SetRootSpawnContainer(_rootSpawnableContainer);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(GameSceneInitializer));
+        if (_weaponRoot is { IsDestroyed: false })
+            _weaponRoot.SetActive(true);
+        _playerCarriedWeaponSet.TryActivateStartWeapon();
         player?.RefreshWeaponAnimatorState();
 
         _enemySpawner.Initialize();
@@ -61,6 +75,8 @@ public sealed class GameSceneInitializer : Component, IInitializable
     }
 
     internal void SetPlayer(PlayerMovement player) => _player = player;
+
+    internal void SetWeaponRoot(GameObject weaponRoot) => _weaponRoot = weaponRoot;
 
     internal void SetRootSpawnableContainer(Transform rootSpawnableContainer) => _rootSpawnableContainer = rootSpawnableContainer;
 

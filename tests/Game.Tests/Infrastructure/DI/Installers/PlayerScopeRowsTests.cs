@@ -12,11 +12,13 @@ using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.SaveServices;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Platform.Kelvara;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Weapons;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
 using Game.UI.Currency;
@@ -113,7 +115,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         initializer.SetRootSpawnableContainer(new GameObject("Spawned").Transform);
         var spawner = new TestEnemySpawner();
         initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), spawner,
-            new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
+            new GameObject("Carried Weapons").AddComponent<PlayerCarriedWeaponSet>(), new PlayerRunWeaponUnlocks(), new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
 
         initializer.Initialize();
 
@@ -145,6 +147,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
             installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
             installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
             installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
+            installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)
