@@ -80,7 +80,7 @@ public sealed class AutoplayRun : IDisposable
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
-            || !AutoplayWeaponBuyer.TryCreate(scope, out var weaponBuyer))
+            || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
         return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
     }

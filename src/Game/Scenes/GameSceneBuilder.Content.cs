@@ -12,6 +12,7 @@ using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Movement;
 using Game.Player.Visuals;
 using Game.Player.Visuals.Weapons;
+using Game.Player.Weapons;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
@@ -32,8 +33,9 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
-        BuildCarriedWeapons(rig.Movement, installer, initializer);
+        var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
+        PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
         installer.SetEnemyWaveSpawnZones(ArenaSpawnZonesBuilder.Build(root));
         installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));
@@ -42,7 +44,7 @@ internal static partial class GameSceneBuilder
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>
-    private static void BuildCarriedWeapons(PlayerMovement movement, GameSceneInstaller installer, GameSceneInitializer initializer)
+    private static PlayerCarriedWeaponSet BuildCarriedWeapons(PlayerMovement movement, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
         var model = movement.GetComponentInChildren<PlayerCharacterModel>(includeInactive: true)
             ?? throw new InvalidOperationException("The player has no character model to carry weapons.");
@@ -50,6 +52,7 @@ internal static partial class GameSceneBuilder
         movement.SetWeaponSet(weapons.WeaponSet);
         installer.SetPlayerCarriedWeaponSet(weapons.WeaponSet);
         initializer.SetWeaponRoot(weapons.WeaponRoot);
+        return weapons.WeaponSet;
     }
 
     /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>

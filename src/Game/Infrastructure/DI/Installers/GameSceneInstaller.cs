@@ -6,12 +6,14 @@ using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
+using Game.Player.Aim;
 using Game.Player.Cameras;
 using Game.Player.Death;
 using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Shooting;
 using Game.Player.Weapons;
 using Game.UI.Currency;
 using Game.UI.GameScene;
@@ -23,12 +25,14 @@ public sealed class GameSceneInstaller : ScopeInstaller
 {
     private GameSceneInitializer? _sceneInitializer;
     private PlayerMovement? _playerMovement;
+    private PlayerWeaponShootingView? _playerWeaponShootingView;
     private PlayerDeath? _playerDeath;
     private PlayerMobileInput? _playerMobileInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
     private PlayerCarriedWeaponSet? _playerCarriedWeaponSet;
     private PlayerHealthView? _playerHealthView;
     private PlayerHealthBarView? _playerHealthBarView;
+    private AimCursorView? _aimCursorView;
     private WeaponPanelView? _weaponPanelView;
     private CurrencyBalanceView? _currencyBalanceView;
     private EnemyWaveHudView? _enemyWaveHudView;
@@ -42,12 +46,15 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(_playerHealthView);
         builder.RegisterComponentIfSet(_playerHealthBarView);
         builder.RegisterComponentIfSet(_playerMovement);
+        var hasShooting = builder.RegisterComponentIfSet(_playerWeaponShootingView);
         var hasPlayerDeath = builder.RegisterComponentIfSet(_playerDeath);
         builder.RegisterComponentIfSet(_playerMobileInput);
         builder.RegisterComponentIfSet(_playerCameraOrbitView);
         builder.RegisterComponentIfSet(_playerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
+        builder.RegisterInstance(Required(_aimCursorView, "_aimCursorView")).AsSelf();
+        builder.Register<AimCursorFeedback>().AsSelf();
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
@@ -62,7 +69,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterInstance(Required(_enemyWaveHudView, "_enemyWaveHudView")).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
-            RegisterPlayerDeathServices(builder);
+            RegisterPlayerDeathServices(builder, hasShooting);
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
@@ -71,10 +78,12 @@ public sealed class GameSceneInstaller : ScopeInstaller
         RegisterDebugTools(builder);
     }
 
-    /// <summary>Until the death screen exists, a dead player only stops moving.</summary>
-    private void RegisterPlayerDeathServices(ScopeBuilder builder)
+    /// <summary>Until the death screen exists, a dead player only stops moving and shooting.</summary>
+    private void RegisterPlayerDeathServices(ScopeBuilder builder, bool hasShooting)
     {
         builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
+        if (hasShooting)
+            builder.Register<PlayerDeathShootingLock>().AsSelf().AsImplementedInterfaces();
         if (_enablePlayerDeathDebugInput)
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
@@ -86,6 +95,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
 
     internal void SetPlayerMovement(PlayerMovement playerMovement) => _playerMovement = playerMovement;
+
+    internal void SetPlayerWeaponShootingView(PlayerWeaponShootingView playerWeaponShootingView) => _playerWeaponShootingView = playerWeaponShootingView;
+
+    internal void SetAimCursorView(AimCursorView aimCursorView) => _aimCursorView = aimCursorView;
 
     internal void SetPlayerDeath(PlayerDeath playerDeath) => _playerDeath = playerDeath;
 

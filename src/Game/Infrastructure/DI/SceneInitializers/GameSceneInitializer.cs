@@ -6,6 +6,7 @@ using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Movement;
+using Game.Player.Shooting;
 using Game.Player.Weapons;
 
 namespace Game.Infrastructure.DI.SceneInitializers;
@@ -13,14 +14,15 @@ namespace Game.Infrastructure.DI.SceneInitializers;
 /// <summary>
 /// Runs the run scene's start-up once its scope is ready: starts the run currency from 0 and the
 /// weapon unlocks from the pistol slot, hands the player, the spawn root and the main camera to the
-/// providers, puts the start weapon in the player's hands and shows its pose, readies the enemy
-/// spawner and starts the waves; stops the waves when the scene goes away.
+/// providers, puts the start weapon in the player's hands, shows its pose and switches shooting
+/// on, readies the enemy spawner and starts the waves; stops the waves when the scene goes away.
 /// </summary>
 public sealed class GameSceneInitializer : Component, IInitializable
 {
     private PlayerMovement? _player;
     private Transform? _rootSpawnableContainer;
     private GameObject? _weaponRoot;
+    private PlayerWeaponShootingView? _playerWeaponShootingView;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
     private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
@@ -69,12 +71,16 @@ public sealed class GameSceneInitializer : Component, IInitializable
             _weaponRoot.SetActive(true);
         _playerCarriedWeaponSet.TryActivateStartWeapon();
         player?.RefreshWeaponAnimatorState();
+        if (_playerWeaponShootingView is { IsDestroyed: false })
+            _playerWeaponShootingView.SetShootingEnabled(true);
 
         _enemySpawner.Initialize();
         _enemyWavePlayback.Start();
     }
 
     internal void SetPlayer(PlayerMovement player) => _player = player;
+
+    internal void SetPlayerWeaponShootingView(PlayerWeaponShootingView playerWeaponShootingView) => _playerWeaponShootingView = playerWeaponShootingView;
 
     internal void SetWeaponRoot(GameObject weaponRoot) => _weaponRoot = weaponRoot;
 
