@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly MainThreadSynchronizationContext _context = new();
+    private readonly FrameHook _inputUpdating = new("Input update");
     private readonly FrameHook _fixedStepped = new("Fixed step");
     private readonly FrameHook _updated = new("Update");
     private readonly FrameHook _lateUpdated = new("Late update");
@@ -51,6 +52,16 @@ public sealed class Runtime : IDisposable
     public ComponentRegistry Registry { get; } = new();
 
     public MainThreadSynchronizationContext SynchronizationContext => _context;
+
+    /// <summary>
+    /// Raised at the start of each frame, after the host has read the devices and before the input
+    /// state takes them in: a built-in player presses its keys here, over whatever the devices said.
+    /// </summary>
+    public event Action? InputUpdating
+    {
+        add => _inputUpdating.Add(value);
+        remove => _inputUpdating.Remove(value);
+    }
 
     /// <summary>Physics systems run after the components' fixed updates of every step.</summary>
     public event Action? FixedStepped
@@ -98,6 +109,7 @@ public sealed class Runtime : IDisposable
         System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
         try
         {
+            _inputUpdating.Invoke();
             Input.Update(unscaledDeltaTime);
             Time.BeginFrame(unscaledDeltaTime);
             Scenes.ProcessPendingLoads();

@@ -34,13 +34,13 @@ public sealed class AutoplayDirector
     public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
     {
         var director = new AutoplayDirector(runtime, scopes, stateMachine);
-        runtime.Updated += director.OnUpdated;
+        runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info("Autoplay: the built-in player is playing.");
         return director;
     }
 
-    private void OnUpdated()
+    private void OnInputUpdating()
     {
         if (!_runRequested && _stateMachine.CurrentStateType == typeof(LobbyState))
         {
@@ -68,7 +68,7 @@ public sealed class AutoplayDirector
 
     private void OnShuttingDown()
     {
-        _runtime.Updated -= OnUpdated;
+        _runtime.InputUpdating -= OnInputUpdating;
         _run?.Dispose();
         _run = null;
         WriteSummary();

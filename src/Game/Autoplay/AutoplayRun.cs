@@ -85,7 +85,7 @@ public sealed class AutoplayRun : IDisposable
         return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
     }
 
-    /// <summary>Sets this frame's keys and mouse; the game reads them next frame, as it would a player's.</summary>
+    /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
     public void Tick(float time)
     {
         ReleaseAll();
