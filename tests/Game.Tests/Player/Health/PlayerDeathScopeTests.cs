@@ -5,6 +5,7 @@ using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Player.Aim;
 using Game.Player.Death;
 using Game.Player.Movement;
 using Game.Tests.Player.Support;
@@ -66,6 +67,7 @@ public sealed class PlayerDeathScopeTests : IDisposable
         installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
         installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
         installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
+        installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
         installer.SetPlayerMovement(_movement);
         installer.SetPlayerHealthView(_rig.HealthView);
         installer.SetPlayerHealthBarView(_rig.Bar);

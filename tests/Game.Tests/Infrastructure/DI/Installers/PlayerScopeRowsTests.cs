@@ -14,6 +14,7 @@ using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Platform.Kelvara;
+using Game.Player.Aim;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
@@ -148,6 +149,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
             installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
             installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
             installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
+            installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)
