@@ -39,8 +39,15 @@ public sealed class PlayerWeaponShootingView : Component
 
     public bool IsAutoAttackEnabled => _runtime is { IsAutoAttackEnabled: true };
 
-    public void Construct(IPlayerInput playerInput, PlayerCameraOrbitView playerCameraOrbitView, WeaponUpgradeProgress weaponUpgradeProgress,
-        AimCursorFeedback aimCursorFeedback, AimCursorView aimCursorView, IRootSpawnContainerProvider rootSpawnContainerProvider,
+    /// <param name="playerInput">The scene's input.</param>
+    /// <param name="playerCameraOrbitView">The camera shots aim through; the main camera without one.</param>
+    /// <param name="weaponUpgradeProgress">The weapons' upgraded damage and fire delay.</param>
+    /// <param name="aimCursorFeedback">The cursor's hit colour; none paints nothing.</param>
+    /// <param name="aimCursorView">The cursor; without one shots aim through the screen centre.</param>
+    /// <param name="rootSpawnContainerProvider">Where the bullet pools live.</param>
+    /// <param name="gameSoundService">The shot sounds.</param>
+    public void Construct(IPlayerInput playerInput, PlayerCameraOrbitView? playerCameraOrbitView, WeaponUpgradeProgress weaponUpgradeProgress,
+        AimCursorFeedback? aimCursorFeedback, AimCursorView? aimCursorView, IRootSpawnContainerProvider rootSpawnContainerProvider,
         IGameSoundService gameSoundService)
     {
         _playerInput = playerInput;

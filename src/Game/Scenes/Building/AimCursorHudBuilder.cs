@@ -14,12 +14,12 @@ namespace Game.Scenes.Building;
 /// </summary>
 public static class AimCursorHudBuilder
 {
-    private const float DotSize = 7f;
-    private const float TickLength = 14f;
-    private const float TickThickness = 5f;
-    private const float TickGap = 9f;
-    private const float DotEdge = 1.5f;
-    private const float TickEdge = 1.25f;
+    private const float DotSize = 10f;
+    private const float TickLength = 22f;
+    private const float TickThickness = 6f;
+    private const float TickGap = 12f;
+    private const float DotEdge = 2f;
+    private const float TickEdge = 2f;
     private static readonly Color EdgeColor = new(0.04f, 0.05f, 0.08f, 0.6f);
 
     /// <summary>Builds the reticle under <paramref name="parent"/> (a screen canvas or a stretched element on one) and returns its view.</summary>

@@ -21,6 +21,13 @@ internal sealed class RunWeapons : IDisposable
     private readonly string _root = Directory.CreateTempSubdirectory("run-weapons-").FullName;
 
     public RunWeapons(params (string Id, WeaponType Type, bool Equipped, int RunPrice)[] weapons)
+        : this(string.Empty, weapons)
+    {
+    }
+
+    /// <param name="weaponMembers">More JSON members every weapon gets, each after a comma (e.g. its shot and stats).</param>
+    /// <param name="weapons">The catalog's weapons.</param>
+    public RunWeapons(string weaponMembers, params (string Id, WeaponType Type, bool Equipped, int RunPrice)[] weapons)
     {
         Write("GridSpawnConfig", """{ "$type": "GridSpawnConfig" }""");
         Write("Customization/Skins/Body", """{ "$type": "PlayerSkinConfig", "skinId": "body", "category": "Body" }""");
@@ -28,7 +35,7 @@ internal sealed class RunWeapons : IDisposable
         {
             Write("WeaponShop/" + id, $$"""
                 { "$type": "WeaponConfig", "weaponId": "{{id}}", "weaponType": "{{type}}",
-                  "isOwnedByDefault": {{(equipped ? "true" : "false")}}, "gameSoftCurrencyPrice": {{runPrice}} }
+                  "isOwnedByDefault": {{(equipped ? "true" : "false")}}, "gameSoftCurrencyPrice": {{runPrice}}{{weaponMembers}} }
                 """);
         }
 
@@ -36,6 +43,7 @@ internal sealed class RunWeapons : IDisposable
         Catalog = new WeaponCatalog(new StaticDataService(new CountingResourceLoader(new ResourceStore(_root))));
         var resolver = new WeaponSlotIndexResolver();
         Wallet = new PlayerCurrencyWallet(progressSave);
+        UpgradeProgress = new WeaponUpgradeProgress(Wallet, progressSave);
         Collection = new PlayerWeaponCollection(Catalog, resolver, new PlayerWeaponCollectionSave(progressSave, Catalog, resolver), Wallet);
 
         var player = new GameObject("Player");
@@ -53,6 +61,8 @@ internal sealed class RunWeapons : IDisposable
     public PlayerCurrencyWallet Wallet { get; }
 
     public PlayerWeaponCollection Collection { get; }
+
+    public WeaponUpgradeProgress UpgradeProgress { get; }
 
     public PlayerCarriedWeaponSet Set { get; }
 

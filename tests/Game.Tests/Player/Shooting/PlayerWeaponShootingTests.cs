@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Infrastructure.Services.WeaponServices;
+using Game.Player.Shooting;
+using Game.Player.Shooting.Bullets;
+using Game.Tests.Player.Shooting.Support;
+
+namespace Game.Tests.Player.Shooting;
+
+/// <summary>The shooting view over a pistol firing every 0.5 s at a target 2 ahead on the aim line.</summary>
+public sealed class PlayerWeaponShootingTests : IDisposable
+{
+    private readonly ShootingRig _rig = new();
+    private readonly TargetDummy _target = TargetDummy.Create(new Vector3(0f, 0f, 2f));
+
+    public void Dispose() => _rig.Dispose();
+
+    private Transform BulletsRoot => _rig.SpawnRoot.Find(WeaponBulletSpawn.PlayerBulletsRootName)!;
+
+    [Fact]
+    public void Holding_fire_shoots_at_the_cursor_the_bullet_deals_the_weapons_damage_once_and_goes_back_to_its_pool()
+    {
+        _rig.Scene.Input.FireHeld = true;
+        _rig.Scene.Step();
+        _rig.Scene.Input.FireHeld = false;
+        _rig.Scene.Step(20);
+
+        Assert.Equal(1, _target.Hits);
+        Assert.Equal(ShootingRig.Damage, _target.DamageTaken);
+        Assert.Equal([WeaponType.WeaponType_01], _rig.Sounds.WeaponShots);
+        var bullet = Assert.Single(BulletsRoot.Children);
+        Assert.False(bullet.GameObject.ActiveSelf);
+        Assert.False(bullet.GameObject.GetComponent<Bullet>()!.IsFlying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Manual_and_automatic_fire_share_one_cooldown_whichever_shoots_first(bool manualFirst)
+    {
+        _rig.Scene.Input.FireHeld = manualFirst;
+        _rig.Scene.Step();
+        var firstShot = _rig.Time;
+        Assert.Single(_rig.Sounds.WeaponShots);
+
+        _rig.Scene.Input.FireHeld = !manualFirst;
+        _rig.StepUntil(firstShot + ShootingRig.FireDelay - 0.05f);
+        Assert.Single(_rig.Sounds.WeaponShots);
+
+        _rig.StepUntil(firstShot + ShootingRig.FireDelay + 0.02f);
+        Assert.Equal(2, _rig.Sounds.WeaponShots.Count);
+        _rig.Scene.Step(10);
+        Assert.Equal(2, _target.Hits);
+    }
+
+    [Fact]
+    public void With_shooting_switched_off_fire_does_nothing_until_it_is_switched_on_again()
+    {
+        _rig.View.SetShootingEnabled(false);
+        _rig.Scene.Input.FireHeld = true;
+        _rig.Scene.Step(40);
+        Assert.Empty(_rig.Sounds.WeaponShots);
+
+        _rig.View.SetShootingEnabled(true);
+        _rig.Scene.Step();
+        Assert.Single(_rig.Sounds.WeaponShots);
+    }
+
+    [Fact]
+    public void The_automatic_attack_stays_quiet_while_switched_off_and_ignores_unavailable_targets()
+    {
+        _rig.View.SetAutoAttackEnabled(false);
+        _rig.Scene.Step(40);
+        Assert.Empty(_rig.Sounds.WeaponShots);
+
+        _rig.View.SetAutoAttackEnabled(true);
+        _target.IsAvailable = false;
+        _rig.Scene.Step(40);
+        Assert.Empty(_rig.Sounds.WeaponShots);
+
+        _target.IsAvailable = true;
+        _rig.Scene.Step(20);
+        Assert.Single(_rig.Sounds.WeaponShots);
+        Assert.Equal(1, _target.Hits);
+    }
+}

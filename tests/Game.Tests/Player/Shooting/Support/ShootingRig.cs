@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
+using Game.Infrastructure.Services.WeaponServices;
+using Game.Player.Shooting;
+using Game.Tests.Player.Support;
+using Game.Tests.Support;
+
+namespace Game.Tests.Player.Shooting.Support;
+
+/// <summary>
+/// A shooter at the origin with one pistol in hand (its muzzle at the origin, firing pistol bolts of
+/// 2 damage every 0.5 s), the main camera 3 behind it looking along +Z over a 1280x720 screen, no
+/// aim cursor (so shots aim through the screen centre) and the automatic attack searching the
+/// enemy layer. The scripted input holds fire when told.
+/// </summary>
+internal sealed class ShootingRig : IDisposable
+{
+    public const float FireDelay = 0.5f;
+    public const float Damage = 2f;
+
+    private readonly AssetFolder _assets = new();
+
+    public ShootingRig(bool autoAttackOnStart = true)
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        Weapons = new RunWeapons(
+            $$""", "damage": {{Damage}}, "fireRate": {{FireDelay}}, "playerShootData": { "bullet": "PistolBolt", "muzzleFlash": "Pistol" }""",
+            ("pistol", WeaponType.WeaponType_01, true, 0));
+        Weapons.Set.TryActivateStartWeapon();
+
+        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 0f, -3f);
+        camera.AddComponent<Camera>();
+
+        var spawnRoot = new RootSpawnContainerProvider();
+        spawnRoot.SetRootSpawnContainer(new GameObject("Spawn Root").Transform);
+        SpawnRoot = spawnRoot.RootSpawnContainer;
+
+        var shooter = new GameObject("Shooter");
+        shooter.SetActive(false);
+        View = shooter.AddComponent<PlayerWeaponShootingView>();
+        View.SetConfig(_assets.Load<PlayerWeaponShootingConfig>($$"""
+            { "$type": "PlayerWeaponShootingConfig", "autoAttackTargetLayerMask": {{1 << TargetDummy.EnemyLayer}},
+              "autoAttackEnabledOnStart": {{(autoAttackOnStart ? "true" : "false")}} }
+            """));
+        View.SetWeaponSet(Weapons.Set);
+        View.Construct(Scene.Input, null, Weapons.UpgradeProgress, null, null, spawnRoot, Sounds);
+        shooter.SetActive(true);
+        Scene.Step();
+    }
+
+    public PlayerScene Scene { get; } = new();
+
+    public RunWeapons Weapons { get; }
+
+    public RecordingSoundService Sounds { get; } = new();
+
+    public PlayerWeaponShootingView View { get; }
+
+    public Transform SpawnRoot { get; }
+
+    public float Time => Scene.Runtime.Time.Time;
+
+    /// <summary>Steps until the game time reaches <paramref name="time"/>.</summary>
+    public void StepUntil(float time)
+    {
+        while (Time < time - 1e-4f)
+            Scene.Step();
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Weapons.Dispose();
+        _assets.Dispose();
+    }
+}
