@@ -1,12 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
-using Engine.Text;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Localization;
-using Game.Platform.Kelvara;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
 using Game.Scenes.Lobby;
@@ -26,11 +22,7 @@ internal static partial class LobbySceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
 
-        var hint = InterfaceBuilder.Panel("Controls Hint", stage.Interface.Root, new Color(0.05f, 0.07f, 0.1f, 0.55f));
-        InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 72f));
-        var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
-        text.GameObject.AddComponent<LocalizationText>().SetKey(KelvaraSDK.Device.IsMobile ? "lobby.controls.hint.touch" : "lobby.controls.hint");
-        InterfaceBuilder.Stretch(text.GameObject).OffsetMin = new Vector2(24f, 0f);
+        ControlsHintBuilder.Build(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
         installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Tests.Core;
 
@@ -25,6 +26,20 @@ public sealed class FramePhaseListenerTests : RuntimeHarness
         Assert.True(doomed.IsDestroyed);
         Assert.Equal(3, Errors.Count);
         Assert.Contains(Errors, e => e.Contains("service broke"));
+    }
+
+    [Fact]
+    public void KeysPressedBeforeTheInputUpdateAreSeenInThatSameFrameOverWhatTheDevicesSaid()
+    {
+        var seen = new List<(bool Down, bool Held)>();
+        Runtime.InputUpdating += () => Runtime.Input.SetKey(Key.W, true);
+        Runtime.Updated += () => seen.Add((Runtime.Input.GetKeyDown(Key.W), Runtime.Input.GetKey(Key.W)));
+
+        Frame(0.02f);
+        Runtime.Input.SetKey(Key.W, false);
+        Frame(0.02f);
+
+        Assert.Equal([(true, true), (false, true)], seen);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Scenes;
 using Game.Platform.Kelvara;
 using Game.Tests.Support;
@@ -59,6 +61,28 @@ public sealed class GameLauncherTests : IDisposable
     public void AnUnknownStartSceneFailsTheLaunch()
     {
         Assert.Throws<ArgumentException>(() => Launch(new GameLaunchOptions { StartScene = "Nowhere" }));
+    }
+
+    [Fact]
+    public void The_built_in_player_starts_a_run_from_the_lobby_kills_unlocks_a_weapon_and_sums_up_before_the_shutdown_line()
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        Launch(new GameLaunchOptions { Autoplay = true });
+
+        for (var frame = 0; frame < 90 * 60 && !_headless.Runtime.IsQuitRequested; frame++)
+            _headless.StepFrames(1);
+        _headless.Dispose();
+
+        Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
+        var summary = Regex.Match(_headless.Lines[^2].Message,
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), [\d.]+ s of play$");
+        Assert.True(summary.Success, _headless.Lines[^2].Message);
+        Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
+        Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
+        Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
+        Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
+        Assert.StartsWith("Shutting down in scene Game2", _headless.Lines[^1].Message);
     }
 
     private void Launch(GameLaunchOptions options)
