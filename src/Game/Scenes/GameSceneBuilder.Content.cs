@@ -41,7 +41,7 @@ internal static partial class GameSceneBuilder
         installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
         installer.SetWeaponPanelView(WeaponUnlockPanelBuilder.Build(stage.Interface.Root));
-        ControlsHintBuilder.Build(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>

@@ -22,7 +22,7 @@ internal static partial class LobbySceneBuilder
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
 
-        ControlsHintBuilder.Build(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
+        ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
         installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));

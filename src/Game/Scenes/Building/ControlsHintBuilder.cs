@@ -7,15 +7,27 @@ using Game.Platform.Kelvara;
 
 namespace Game.Scenes.Building;
 
-/// <summary>A one-line reminder of the controls in the top left corner, in the words for the device in use.</summary>
+/// <summary>A reminder of the controls in a left corner of the screen, in the words for the device in use.</summary>
 public static class ControlsHintBuilder
 {
-    public static void Build(Transform parent, string desktopKey, string touchKey)
+    private const float Margin = 32f;
+
+    /// <summary>One wide line at the top left.</summary>
+    public static void BuildTopLeft(Transform parent, string desktopKey, string touchKey) =>
+        Build(parent, desktopKey, touchKey, new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(980f, 72f));
+
+    /// <summary>A narrow two-line box at the bottom left, clear of the centred bars.</summary>
+    public static void BuildBottomLeft(Transform parent, string desktopKey, string touchKey) =>
+        Build(parent, desktopKey, touchKey, new Vector2(0f, 0f), new Vector2(Margin, Margin), new Vector2(560f, 96f));
+
+    private static void Build(Transform parent, string desktopKey, string touchKey, Vector2 corner, Vector2 offset, Vector2 size)
     {
         var hint = InterfaceBuilder.Panel("Controls Hint", parent, new Color(0.05f, 0.07f, 0.1f, 0.55f));
-        InterfaceBuilder.Place(hint.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(32f, -32f), new Vector2(980f, 72f));
+        InterfaceBuilder.Place(hint.GameObject, corner, corner, offset, size);
         var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
         text.GameObject.AddComponent<LocalizationText>().SetKey(KelvaraSDK.Device.IsMobile ? touchKey : desktopKey);
-        InterfaceBuilder.Stretch(text.GameObject).OffsetMin = new Vector2(24f, 0f);
+        var textRect = InterfaceBuilder.Stretch(text.GameObject);
+        textRect.OffsetMin = new Vector2(24f, 0f);
+        textRect.OffsetMax = new Vector2(-16f, 0f);
     }
 }
