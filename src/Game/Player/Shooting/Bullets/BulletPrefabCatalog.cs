@@ -16,7 +16,7 @@ public static class BulletPrefabCatalog
     public const string RifleTracer = "RifleTracer";
     public const string HeavyPlasma = "HeavyPlasma";
 
-    private static readonly Dictionary<string, BulletLook> Looks = new(StringComparer.Ordinal)
+    private static readonly NamedPrefabCatalog<BulletLook> Catalog = new("bullet", new Dictionary<string, BulletLook>(StringComparer.Ordinal)
     {
         [PistolBolt] = new BulletLook(PistolBolt, Speed: 38f, LifeTime: 2.6f, ColliderRadius: 0.12f,
             CoreColor: new Color(1f, 0.95f, 0.55f), GlowColor: new Color(1f, 0.6f, 0.12f),
@@ -42,22 +42,11 @@ public static class BulletPrefabCatalog
             GlowSparkRate: 70f, GlowSparkSize: 0.16f,
             VisualEffectSettings: new BulletVisualEffectSettings(new Color(1f, 0.85f, 1f), 3.5f, 1.5f, 1.2f),
             ImpactSparkCount: 22, ImpactFlashIntensity: 4f),
-    };
-
-    private static readonly Dictionary<string, Prefab> Prefabs = new(StringComparer.Ordinal);
+    }, BulletPrefabFactory.Create);
 
     /// <summary>Every name <see cref="Get"/> accepts.</summary>
-    public static IReadOnlyCollection<string> Names => Looks.Keys;
+    public static IReadOnlyCollection<string> Names => Catalog.Names;
 
     /// <exception cref="ArgumentException">No bullet has that name.</exception>
-    public static Prefab Get(string name)
-    {
-        if (Prefabs.TryGetValue(name, out var prefab))
-            return prefab;
-        if (!Looks.TryGetValue(name, out var look))
-            throw new ArgumentException($"No bullet template is named \"{name}\"; known bullets: {string.Join(", ", Looks.Keys)}.", nameof(name));
-        prefab = BulletPrefabFactory.Create(look);
-        Prefabs.Add(name, prefab);
-        return prefab;
-    }
+    public static Prefab Get(string name) => Catalog.Get(name);
 }

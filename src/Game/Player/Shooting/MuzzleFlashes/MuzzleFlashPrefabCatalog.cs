@@ -11,7 +11,7 @@ public static class MuzzleFlashPrefabCatalog
     public const string Rifle = "Rifle";
     public const string Heavy = "Heavy";
 
-    private static readonly Dictionary<string, MuzzleFlashLook> Looks = new(StringComparer.Ordinal)
+    private static readonly NamedPrefabCatalog<MuzzleFlashLook> Catalog = new("muzzle flash", new Dictionary<string, MuzzleFlashLook>(StringComparer.Ordinal)
     {
         [Pistol] = new MuzzleFlashLook(Pistol, CoreColor: new Color(1f, 0.9f, 0.55f), SparkColor: new Color(1f, 0.6f, 0.15f),
             CoreSize: 0.32f, SparkCount: 6, SparkSpeed: 7f, ConeAngle: 18f, LightIntensity: 2.5f, LightRange: 4f),
@@ -21,22 +21,11 @@ public static class MuzzleFlashPrefabCatalog
             CoreSize: 0.28f, SparkCount: 8, SparkSpeed: 12f, ConeAngle: 10f, LightIntensity: 2.5f, LightRange: 4f),
         [Heavy] = new MuzzleFlashLook(Heavy, CoreColor: new Color(1f, 0.6f, 1f), SparkColor: new Color(0.65f, 0.2f, 1f),
             CoreSize: 0.7f, SparkCount: 14, SparkSpeed: 6f, ConeAngle: 26f, LightIntensity: 5f, LightRange: 6f),
-    };
-
-    private static readonly Dictionary<string, Prefab> Prefabs = new(StringComparer.Ordinal);
+    }, MuzzleFlashPrefabFactory.Create);
 
     /// <summary>Every name <see cref="Get"/> accepts.</summary>
-    public static IReadOnlyCollection<string> Names => Looks.Keys;
+    public static IReadOnlyCollection<string> Names => Catalog.Names;
 
     /// <exception cref="ArgumentException">No muzzle flash has that name.</exception>
-    public static Prefab Get(string name)
-    {
-        if (Prefabs.TryGetValue(name, out var prefab))
-            return prefab;
-        if (!Looks.TryGetValue(name, out var look))
-            throw new ArgumentException($"No muzzle flash template is named \"{name}\"; known flashes: {string.Join(", ", Looks.Keys)}.", nameof(name));
-        prefab = MuzzleFlashPrefabFactory.Create(look);
-        Prefabs.Add(name, prefab);
-        return prefab;
-    }
+    public static Prefab Get(string name) => Catalog.Get(name);
 }
