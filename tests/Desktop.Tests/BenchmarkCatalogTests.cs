@@ -49,9 +49,9 @@ public class BenchmarkCatalogTests
     }
 
     [Fact]
-    public void The_executable_offers_the_navigation_benchmark()
+    public void The_executable_offers_the_navigation_combat_and_bullets_benchmarks()
     {
-        Assert.Contains("navigation", BenchmarkCatalog.Default.Names);
+        Assert.Equal(["navigation", "combat", "bullets"], BenchmarkCatalog.Default.Names);
     }
 
     private void Record(string name, TextWriter output)

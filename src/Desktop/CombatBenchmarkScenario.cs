@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Persistence;
+using Game;
+
+namespace Desktop;
+
+/// <summary>
+/// <c>--bench combat</c>: the run scene played by the built-in player for two minutes of game time
+/// at 60 frames a second (waves, chasing, shooting, bullets, hits, unlocks), with a fresh save; the
+/// whole frame is timed, drawing excepted.
+/// </summary>
+internal static class CombatBenchmarkScenario
+{
+    private const int WarmUpFrames = 60;
+    private const int Frames = 120 * 60;
+    private const float FrameTime = 1f / 60f;
+
+    public static Benchmark Benchmark { get; } = new(
+        "combat",
+        $"the built-in player fighting the waves of the run scene for {Frames} frames of 1/60 s",
+        Run);
+
+    private static void Run(TextWriter output)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("bench-combat-");
+        var consoleWasEnabled = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        string? summary = null;
+        void Remember(LogLevel level, string message)
+        {
+            if (message.StartsWith("Autoplay: waves", StringComparison.Ordinal))
+                summary = message;
+        }
+
+        Log.MessageLogged += Remember;
+        try
+        {
+            PlayerPrefs.Use(new PreferenceStore(dataFolder.FullName));
+            Screen.Width = 1280;
+            Screen.Height = 720;
+            using var runtime = new Runtime();
+            GameLauncher.Launch(runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true, Autoplay = true });
+            for (var i = 0; i < WarmUpFrames; i++)
+                Frame(runtime);
+
+            var sampler = new FrameSampler();
+            for (var i = 0; i < Frames && !runtime.IsQuitRequested; i++)
+                sampler.Sample(() => Frame(runtime));
+            runtime.Dispose();
+
+            output.WriteLine($"  {sampler.Summary()}");
+            output.WriteLine($"  {summary ?? "the built-in player wrote no summary"}");
+        }
+        finally
+        {
+            Log.MessageLogged -= Remember;
+            Log.ConsoleEnabled = consoleWasEnabled;
+            dataFolder.Delete(recursive: true);
+        }
+    }
+
+    private static void Frame(Runtime runtime)
+    {
+        runtime.Step(FrameTime);
+        runtime.EndFrame();
+    }
+}

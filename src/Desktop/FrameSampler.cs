@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>Times frames one by one and counts what they allocate, then sums them up in one line.</summary>
+internal sealed class FrameSampler
+{
+    private readonly List<double> _milliseconds = new();
+    private long _allocatedBytes;
+
+    public int Frames => _milliseconds.Count;
+
+    public void Sample(Action frame)
+    {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        frame();
+        _milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    }
+
+    public string Summary()
+    {
+        if (_milliseconds.Count == 0)
+            return "no frames";
+        var sorted = _milliseconds.Order().ToArray();
+        var p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Frames} frames: {_milliseconds.Average():F3} ms a frame, 99th percentile {p99:F3} ms, worst {sorted[^1]:F3} ms, " +
+            $"{(double)_allocatedBytes / Frames:F0} bytes allocated a frame");
+    }
+}
