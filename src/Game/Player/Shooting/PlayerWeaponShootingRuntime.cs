@@ -10,9 +10,11 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
     private readonly WeaponFireCooldown _fireCooldown;
     private readonly MuzzleFlashPlayback _muzzleFlashPlayback;
     private readonly PlayerAutoAttackController _autoAttackController;
+    private readonly WeaponBulletSpawn _bulletSpawn;
 
     public PlayerWeaponShootingRuntime(bool shootingEnabledOnStart, PlayerWeaponShootingLoop shootingLoop, PlayerShootingWeaponContext weaponContext,
-        WeaponFireCooldown fireCooldown, MuzzleFlashPlayback muzzleFlashPlayback, PlayerAutoAttackController autoAttackController)
+        WeaponFireCooldown fireCooldown, MuzzleFlashPlayback muzzleFlashPlayback, PlayerAutoAttackController autoAttackController,
+        WeaponBulletSpawn bulletSpawn)
     {
         IsShootingEnabled = shootingEnabledOnStart;
         _shootingLoop = shootingLoop;
@@ -20,6 +22,7 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
         _fireCooldown = fireCooldown;
         _muzzleFlashPlayback = muzzleFlashPlayback;
         _autoAttackController = autoAttackController;
+        _bulletSpawn = bulletSpawn;
     }
 
     public bool IsShootingEnabled { get; private set; }
@@ -33,9 +36,15 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
     /// <summary>Lets the next shot leave at once.</summary>
     public void ResetFireCooldown() => _fireCooldown.Reset();
 
-    /// <summary>Moves the flash to the current weapon's muzzle with its template.</summary>
-    public void RebuildMuzzleFlash() =>
+    /// <summary>
+    /// Moves the flash to the current weapon's muzzle with its template, and readies a first pooled
+    /// bullet of the weapon with its impact burst, so that the first shot costs no more than the next.
+    /// </summary>
+    public void RebuildMuzzleFlash()
+    {
         _muzzleFlashPlayback.Rebuild(_weaponContext.ActiveShootData, _weaponContext.MuzzlePoint, _weaponContext.VfxLayerOverride);
+        _bulletSpawn.GetTemplateBullet(_weaponContext.ActiveBulletPrefab);
+    }
 
     public void SetShootingEnabled(bool isEnabled)
     {

@@ -64,6 +64,6 @@ public sealed class PlayerWeaponShootingRuntimeFactory
         var autoAttackFire = new PlayerAutoAttackWeaponFire(_owner, weaponContext, autoAttackController, rotationController, shotExecutor, fireCooldown);
         var loop = new PlayerWeaponShootingLoop(_playerInput, _aimCursorFeedback, cameraProvider, weaponContext, manualFire, autoAttackFire);
         return new PlayerWeaponShootingRuntime(config.ShootingEnabledOnStart, loop, weaponContext, fireCooldown, muzzleFlashPlayback,
-            autoAttackController);
+            autoAttackController, bulletSpawn);
     }
 }

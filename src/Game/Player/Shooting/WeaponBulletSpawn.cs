@@ -52,7 +52,7 @@ public sealed class WeaponBulletSpawn
 
     /// <summary>
     /// A pooled bullet of the template, to read the template's own settings (aim distance and mask)
-    /// before a shot; the first call warms the pool with one bullet. None without a pool.
+    /// before a shot; the first call warms the pool with one bullet and its impact burst. None without a pool.
     /// </summary>
     public Bullet? GetTemplateBullet(Prefab? bulletPrefab)
     {
@@ -65,6 +65,7 @@ public sealed class WeaponBulletSpawn
             return null;
         var bullet = spawner.Spawn(Vector3.Zero);
         spawner.Despawn(bullet);
+        bullet.WarmUpImpact();
         _templateBullets.Add(bulletPrefab, bullet);
         return bullet;
     }

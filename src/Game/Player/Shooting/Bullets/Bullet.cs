@@ -69,6 +69,9 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
         _runtime?.Initialize(request, _speed, _lifeTime);
     }
 
+    /// <summary>Builds the pool of this bullet's impact burst now, so that the first hit does not.</summary>
+    public void WarmUpImpact() => _impactEffect?.WarmUp();
+
     void ITriggerEnterHandler.OnTriggerEnter(Collider other) => _runtime?.TryHit(other);
 
     void ITriggerStayHandler.OnTriggerStay(Collider other) => _runtime?.TryHit(other);

@@ -26,6 +26,14 @@ public sealed class BulletImpactEffect
 
     public Prefab Template { get; }
 
+    /// <summary>Builds the running game's pool of copies now rather than at the first hit.</summary>
+    public void WarmUp()
+    {
+        var runtime = Runtime.Current;
+        if (runtime != null)
+            _pools.GetValue(runtime, _createPool);
+    }
+
     /// <summary>Plays a copy at the point; nothing outside a running game.</summary>
     public void Play(Vector3 point, Vector3 flightDirection)
     {
