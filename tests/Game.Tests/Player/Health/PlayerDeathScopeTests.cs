@@ -2,15 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Game.Infrastructure.DI;
-using Game.Infrastructure.DI.Installers;
-using Game.Infrastructure.DI.SceneInitializers;
-using Game.Infrastructure.Services.EnemySpawnServices;
-using Game.Player.Aim;
 using Game.Player.Death;
 using Game.Player.Movement;
 using Game.Tests.Player.Support;
-using Game.UI.Currency;
-using Game.UI.GameScene;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player.Healths;
 
@@ -60,14 +55,7 @@ public sealed class PlayerDeathScopeTests : IDisposable
 
     private Scope RunScope(bool enableDeathKey)
     {
-        var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
-        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
-        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
-        installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
-        installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
-        installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
-        installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
-        installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
+        var installer = RunSceneInstallerFactory.WithRequiredReferences();
         installer.SetPlayerMovement(_movement);
         installer.SetPlayerHealthView(_rig.HealthView);
         installer.SetPlayerHealthBarView(_rig.Bar);

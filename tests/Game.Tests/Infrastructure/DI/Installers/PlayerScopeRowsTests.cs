@@ -14,7 +14,6 @@ using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Platform.Kelvara;
-using Game.Player.Aim;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
@@ -23,7 +22,6 @@ using Game.Player.Weapons;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
 using Game.UI.Currency;
-using Game.UI.GameScene;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -142,14 +140,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         }
         else
         {
-            var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
-            installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
-            installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
-            installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
-            installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
-            installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
-            installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
-            installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
+            var installer = RunSceneInstallerFactory.WithRequiredReferences();
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)

@@ -1,0 +1,26 @@
+using Engine.Core;
+using Game.Infrastructure.DI.Installers;
+using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Player.Aim;
+using Game.UI.Currency;
+using Game.UI.GameScene;
+
+namespace Game.Tests.Support;
+
+/// <summary>A run scene installer with bare stand-ins for every reference it requires, ready for a test to add the player's pieces.</summary>
+internal static class RunSceneInstallerFactory
+{
+    public static GameSceneInstaller WithRequiredReferences()
+    {
+        var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
+        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
+        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
+        installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
+        installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
+        installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
+        installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
+        installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
+        return installer;
+    }
+}
