@@ -6,12 +6,11 @@ namespace Game.Player.Shooting;
 
 /// <summary>
 /// The active weapon's muzzle flash: one instance of its flash template kept at the muzzle, stopped
-/// between shots and replayed from the start on each shot.
+/// between shots and replayed from the start on each shot (a flash's light follows its particles).
 /// </summary>
 public sealed class MuzzleFlashPlayback : IDisposable
 {
     private readonly List<ParticleSystem> _particleSystems = new();
-    private readonly List<LightFlash> _lightFlashes = new();
     private GameObject? _muzzleFlash;
 
     public GameObject? MuzzleFlash => _muzzleFlash;
@@ -29,7 +28,6 @@ public sealed class MuzzleFlashPlayback : IDisposable
         Dispose();
         _muzzleFlash = template.Instantiate(muzzlePoint, root => root.Transform.SetLocalPositionAndRotation(default, Quaternion.Identity));
         _muzzleFlash.GetComponentsInChildren(_particleSystems, includeInactive: true);
-        _muzzleFlash.GetComponentsInChildren(_lightFlashes, includeInactive: true);
         if (layerOverride >= 0)
             ApplyLayer(_muzzleFlash, layerOverride);
         StopAndClear();
@@ -42,8 +40,6 @@ public sealed class MuzzleFlashPlayback : IDisposable
         StopAndClear();
         foreach (var particleSystem in _particleSystems)
             particleSystem.Play();
-        foreach (var lightFlash in _lightFlashes)
-            lightFlash.Play();
     }
 
     public void Dispose()
@@ -52,7 +48,6 @@ public sealed class MuzzleFlashPlayback : IDisposable
             _muzzleFlash.Destroy();
         _muzzleFlash = null;
         _particleSystems.Clear();
-        _lightFlashes.Clear();
     }
 
     private void StopAndClear()
