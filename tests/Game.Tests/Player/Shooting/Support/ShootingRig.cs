@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Shooting;
+using Game.Scenes;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
 
@@ -14,7 +15,7 @@ namespace Game.Tests.Player.Shooting.Support;
 /// A shooter at the origin with one pistol in hand (its muzzle at the origin, firing pistol bolts of
 /// 2 damage every 0.5 s), the main camera 3 behind it looking along +Z over a 1280x720 screen, no
 /// aim cursor (so shots aim through the screen centre) and the automatic attack searching the
-/// enemy layer. The scripted input holds fire when told.
+/// game's enemy layer. The scripted input holds fire when told.
 /// </summary>
 internal sealed class ShootingRig : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class ShootingRig : IDisposable
     {
         Screen.Width = 1280;
         Screen.Height = 720;
+        GameLayers.Register();
         Weapons = new RunWeapons(
             $$""", "damage": {{Damage}}, "fireRate": {{FireDelay}}, "playerShootData": { "bullet": "PistolBolt", "muzzleFlash": "Pistol" }""",
             ("pistol", WeaponType.WeaponType_01, true, 0));

@@ -2,13 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.HealthSystem;
+using Game.Scenes;
 
 namespace Game.Tests.Player.Shooting.Support;
 
 /// <summary>A stand-in enemy: a sphere on the enemy layer that can be aimed at and records the damage it takes.</summary>
 internal sealed class TargetDummy : Component, IPlayerAutoAttackTarget
 {
-    public const int EnemyLayer = 11;
+    public const int EnemyLayer = GameLayers.Enemy;
 
     public bool IsAvailable { get; set; } = true;
 
