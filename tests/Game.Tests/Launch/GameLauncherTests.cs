@@ -9,8 +9,8 @@ namespace Game.Tests.Launch;
 
 public sealed class GameLauncherTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly List<string> _loadedScenes = new();
 
     public void Dispose()

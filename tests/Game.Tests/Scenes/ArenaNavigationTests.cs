@@ -10,8 +10,8 @@ public sealed class ArenaNavigationTests : IDisposable
 {
     private static readonly Vector3 PlatformTop = new(18f, 1.8f, 18f);
 
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly NavMeshPath _path = new();
 
     public ArenaNavigationTests()

@@ -8,8 +8,8 @@ namespace Game.Tests.Scenes;
 /// <summary>The shipped scenes played headless: the character stands, walks where the camera looks and jumps.</summary>
 public sealed class PlayableScenesTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
 
     public void Dispose()
     {

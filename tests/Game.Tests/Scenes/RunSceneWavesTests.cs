@@ -14,8 +14,8 @@ namespace Game.Tests.Scenes;
 /// <summary>The shipped run scene played headless through its first wave.</summary>
 public sealed class RunSceneWavesTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly Dictionary<Enemy, (Vector3 Position, float Time)> _firstSeen = new();
 
     public void Dispose()

@@ -11,16 +11,18 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class ShippedSceneRun : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
+    private readonly TemporaryPreferences _preferences;
 
     public ShippedSceneRun()
     {
+        Headless = new HeadlessRuntime();
+        _preferences = new TemporaryPreferences();
         Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         KelvaraSDK.Initialize(isMobile: false);
         GameScenes.Register(Headless.Runtime.Scenes);
     }
 
-    public HeadlessRuntime Headless { get; } = new();
+    public HeadlessRuntime Headless { get; }
 
     public ScopeHost? Host { get; private set; }
 
