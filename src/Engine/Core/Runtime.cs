@@ -25,7 +25,12 @@ public sealed class Runtime : IDisposable
 {
     // Per flow of execution rather than per process, so runtimes side by side (tests running in
     // parallel) each see their own; continuations and tasks started from a runtime's code follow it.
-    private static readonly AsyncLocal<Runtime?> CurrentRuntime = new();
+    // The flow's value is mirrored into a per-thread field whenever it changes on a thread, so the
+    // hot path of every static entry point reads a plain field.
+    private static readonly AsyncLocal<Runtime?> CurrentRuntime = new(static change => _currentOnThread = change.CurrentValue);
+
+    [ThreadStatic]
+    private static Runtime? _currentOnThread;
 
     private readonly List<Component?> _live = new();
     private readonly List<Component> _pendingStart = new();
@@ -52,7 +57,7 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The runtime game code talks to; the last one created in this flow of execution.</summary>
-    public static Runtime? Current => CurrentRuntime.Value;
+    public static Runtime? Current => _currentOnThread;
 
     public TimeState Time { get; }
 
