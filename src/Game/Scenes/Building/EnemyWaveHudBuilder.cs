@@ -23,7 +23,7 @@ public static class EnemyWaveHudBuilder
         InterfaceBuilder.Stretch(root);
         var view = root.AddComponent<EnemyWaveHudView>();
         view.SetTexts(
-            Text("Next Wave Timer Text", root.Transform, Color.White),
+            Text(SceneObjectNames.NextWaveTimerText, root.Transform, Color.White),
             Text("Start Wave Text", root.Transform, new Color(1f, 0.72f, 0.25f)),
             Text("End Wave Text", root.Transform, new Color(0.45f, 0.95f, 0.5f)));
         return view;
