@@ -43,9 +43,13 @@ internal sealed class SceneDriver : IDisposable
     private ScopeHost Scopes => _scopes ?? throw new InvalidOperationException("Start a scene first.");
 
     /// <summary>Launches the game in the scene; no frame has run yet when this returns.</summary>
-    public SceneDriver Start(SceneType scene, bool mobile = false)
+    public SceneDriver Start(SceneType scene, bool mobile = false) =>
+        Launch(new GameLaunchOptions { StartScene = scene.ToString(), Headless = true, Mobile = mobile });
+
+    /// <summary>Launches the game as the desktop does with these options; no frame has run yet when this returns.</summary>
+    public SceneDriver Launch(GameLaunchOptions options)
     {
-        _scopes = GameLauncher.Launch(Runtime, new GameLaunchOptions { StartScene = scene.ToString(), Headless = true, Mobile = mobile });
+        _scopes = GameLauncher.Launch(Runtime, options);
         return this;
     }
 
@@ -114,6 +118,9 @@ internal sealed class SceneDriver : IDisposable
         });
         return live;
     }
+
+    /// <summary>Ends the run as the host does when it stops; the log lines stay readable.</summary>
+    public void Shutdown() => _headless.Dispose();
 
     public void AssertNoErrors() => Assert.DoesNotContain(Lines, line => line.Level == LogLevel.Error);
 
