@@ -1,8 +1,8 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
-using Engine.Raylib;
 
-namespace Desktop.Tests;
+namespace Engine.Tests.Hosting;
 
 public class HeadlessHostTests
 {
