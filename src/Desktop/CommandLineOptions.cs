@@ -21,6 +21,7 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --audio-out FILE   write the game's sound mix to FILE as a WAV (headless too, in game time)
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)
           --help             show this help
@@ -46,6 +47,9 @@ public sealed class CommandLineOptions
 
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
+
+    /// <summary>The mixer's output is written to this WAV file.</summary>
+    public string? AudioOutPath { get; private set; }
 
     public string? Bench { get; private set; }
 
@@ -101,6 +105,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--audio-out":
+                    options.AudioOutPath = Value(name, inlineValue, args, ref i);
                     break;
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);

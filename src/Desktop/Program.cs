@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -53,6 +54,7 @@ internal static class Program
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
+        WavFileWriter? audioFile = null;
         try
         {
             var dataDirectory = DataFolder.Resolve(options.DataDirectory);
@@ -70,6 +72,7 @@ internal static class Program
                 Mobile = options.Mobile,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
+            audioFile = OpenAudioFile(options.AudioOutPath, runtime);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
             using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
@@ -92,6 +95,7 @@ internal static class Program
         finally
         {
             Shutdown(runtime, host, preferences);
+            audioFile?.Dispose();
         }
     }
 
@@ -102,6 +106,17 @@ internal static class Program
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
         return window;
+    }
+
+    /// <summary>The mix of the whole run goes to the file as well as to the sound card.</summary>
+    private static WavFileWriter? OpenAudioFile(string? path, Runtime runtime)
+    {
+        if (path == null)
+            return null;
+        var writer = new WavFileWriter(path);
+        runtime.Audio.AddSink(writer);
+        Log.Info($"Writing the sound mix to {writer.FilePath}");
+        return writer;
     }
 
     /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>

@@ -21,6 +21,7 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Null(options.AudioOutPath);
     }
 
     [Fact]
@@ -30,6 +31,7 @@ public class CommandLineOptionsTests
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--audio-out", "run.wav",
         ]);
 
         Assert.True(options.Headless);
@@ -44,6 +46,7 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.Equal("run.wav", options.AudioOutPath);
     }
 
     [Theory]
@@ -61,6 +64,7 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--audio-out", "--audio-out")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
