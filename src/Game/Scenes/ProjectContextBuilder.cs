@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Resources;
 using Engine.Scenes;
+using Game.Content.Sounds;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
 using Game.Localization;
@@ -25,6 +26,7 @@ internal static class ProjectContextBuilder
         installer.ProjectInitializable = projectInitializable;
         installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
             ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
+        installer.GameSoundLibrary = GameSoundLibraryFactory.Create();
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

@@ -1,5 +1,6 @@
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
@@ -68,6 +69,12 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(EnemyWaveHudView, nameof(EnemyWaveHudView))).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterFactory(static resolver => new GameSceneSoundPresenter(
+                resolver.Resolve<IGameSoundService>(),
+                resolver.Resolve<IEnemySpawner>(),
+                resolver.TryResolve<PlayerHealthView>(out var healthView) ? healthView : null,
+                resolver.Resolve<GameAudioSettingsService>()))
+            .AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();

@@ -1,4 +1,5 @@
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
@@ -31,6 +32,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbySceneSoundPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
 

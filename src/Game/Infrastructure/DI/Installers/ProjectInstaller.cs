@@ -19,6 +19,7 @@ public sealed class ProjectInstaller : ScopeInstaller
 {
     internal ProjectInitializable? ProjectInitializable { get; set; }
     internal LocalizationTable? LocalizationTable { get; set; }
+    internal GameSoundLibrary? GameSoundLibrary { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -29,8 +30,10 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     private void RegisterServices(ScopeBuilder builder)
     {
-        builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
+        builder.RegisterInstance(RequiredAsset(GameSoundLibrary, nameof(GameSoundLibrary))).AsSelf();
+        builder.Register<GameSoundService>().As<IGameSoundService>().WithExecutionOrder(-100);
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameAudioSettingsService>().AsSelf().AsImplementedInterfaces().WithExecutionOrder(-200);
         builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();
