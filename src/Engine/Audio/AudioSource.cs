@@ -64,6 +64,17 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Fills <paramref name="results"/> with the clips of the one-shots still playing.</summary>
+    public void GetPlayingOneShots(List<AudioClip> results)
+    {
+        results.Clear();
+        foreach (var voice in _oneShots)
+        {
+            if (voice.Clip != null)
+                results.Add(voice.Clip);
+        }
+    }
+
     public void Play()
     {
         if (_clip == null || !IsActiveAndEnabled)
