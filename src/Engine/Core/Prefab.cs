@@ -10,21 +10,32 @@ namespace Engine.Core;
 public sealed class Prefab
 {
     private readonly Action<GameObject> _build;
+    private readonly Func<GameObject, Transform>? _rootTransform;
 
     public Prefab(string name, Action<GameObject> build, bool activeByDefault = true)
+        : this(name, build, activeByDefault, null)
+    {
+    }
+
+    private Prefab(string name, Action<GameObject> build, bool activeByDefault, Func<GameObject, Transform>? rootTransform)
     {
         Name = name;
         _build = build;
         ActiveByDefault = activeByDefault;
+        _rootTransform = rootTransform;
     }
 
     public string Name { get; }
 
     public bool ActiveByDefault { get; }
 
+    /// <summary>A template whose root is given its own kind of transform, as interface templates need a rectangle.</summary>
+    public static Prefab WithRootTransform(string name, Func<GameObject, Transform> rootTransform, Action<GameObject> build, bool activeByDefault = true) =>
+        new(name, build, activeByDefault, rootTransform);
+
     public GameObject Instantiate(Transform? parent = null, Action<GameObject>? beforeActivation = null)
     {
-        var root = new GameObject(Name);
+        var root = _rootTransform == null ? new GameObject(Name) : new GameObject(Name, _rootTransform);
         root.SetActive(false);
         if (parent != null)
             root.Transform.SetParent(parent, false);

@@ -16,6 +16,7 @@ using Game.Player.Weapons;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
+using Game.UI.Settings;
 
 namespace Game.Scenes;
 
@@ -42,6 +43,9 @@ internal static partial class GameSceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        installer.SettingsButton = SettingsButtonBuilder.Build(stage.Interface.Root);
+        installer.SettingsPanelParent = stage.Interface.Root;
+        installer.SettingsPanelPrefab = SettingsPanelBuilder.Template(SettingsText.QuitToLobby);
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>

@@ -6,6 +6,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
 using Game.Scenes.Lobby;
+using Game.UI.Settings;
 
 namespace Game.Scenes;
 
@@ -25,6 +26,8 @@ internal static partial class LobbySceneBuilder
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
-        installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
+        installer.SettingsButton = SettingsButtonBuilder.Build(stage.Interface.Root);
+        installer.SettingsPanelParent = stage.Interface.Root;
+        installer.SettingsPanelPrefab = SettingsPanelBuilder.Template(SettingsText.QuitGame);
     }
 }

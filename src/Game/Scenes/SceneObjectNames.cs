@@ -11,5 +11,4 @@ internal static class SceneObjectNames
     public const string WeaponName = "Weapon Name";
     public const string WeaponPriceValue = "Weapon Price Value";
     public const string ControlsHintText = "Controls Hint Text";
-    public const string LanguageName = "Language Name";
 }

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.UI;
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.AudioServices;
@@ -18,6 +20,7 @@ using Game.Player.Shooting;
 using Game.Player.Weapons;
 using Game.UI.Currency;
 using Game.UI.GameScene;
+using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -39,6 +42,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal EnemyWaveHudView? EnemyWaveHudView { get; set; }
     internal EnemyWaveSpawnZones? EnemyWaveSpawnZones { get; set; }
     internal EnemyWaveScalingConfig? EnemyWaveScalingConfig { get; set; }
+    internal Button? SettingsButton { get; set; }
+    internal RectTransform? SettingsPanelParent { get; set; }
+    internal Prefab? SettingsPanelPrefab { get; set; }
+    internal SettingsPanelView? SettingsPanelInstance { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
@@ -54,6 +61,12 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(PlayerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
+        {
+            builder.Register<SettingsPanelGamePause>().AsSelf().AsImplementedInterfaces();
+            builder.Register<GameSettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
+        }
+
         builder.RegisterInstance(Required(AimCursorView, nameof(AimCursorView))).AsSelf();
         builder.Register<AimCursorFeedback>().AsSelf();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
@@ -72,8 +85,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterFactory(static resolver => new GameSceneSoundPresenter(
                 resolver.Resolve<IGameSoundService>(),
                 resolver.Resolve<IEnemySpawner>(),
-                resolver.TryResolve<PlayerHealthView>(out var healthView) ? healthView : null,
-                resolver.Resolve<GameAudioSettingsService>()))
+                resolver.TryResolve<PlayerHealthView>(out var healthView) ? healthView : null))
             .AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);

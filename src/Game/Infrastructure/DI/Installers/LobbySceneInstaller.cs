@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.InputService;
@@ -18,7 +20,10 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal PlayerMobileInput? PlayerMobileInput { get; set; }
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
-    internal LanguageSwitchView? LanguageSwitchView { get; set; }
+    internal Button? SettingsButton { get; set; }
+    internal RectTransform? SettingsPanelParent { get; set; }
+    internal Prefab? SettingsPanelPrefab { get; set; }
+    internal SettingsPanelView? SettingsPanelInstance { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -30,8 +35,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
-        if (builder.RegisterComponentIfSet(LanguageSwitchView))
-            builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
+            builder.Register<LobbySettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<LobbySceneSoundPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }

@@ -1,5 +1,6 @@
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.CurrencyServices;
@@ -34,6 +35,7 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<GameSoundService>().As<IGameSoundService>().WithExecutionOrder(-100);
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
         builder.Register<GameAudioSettingsService>().AsSelf().AsImplementedInterfaces().WithExecutionOrder(-200);
+        builder.Register<AdvertisementGamePause>().AsSelf();
         builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();

@@ -10,7 +10,7 @@ public static class GameAudioOutput
     /// Sets the clamped master volume on both and un-pauses them, unless <paramref name="gamePaused"/>
     /// says a game pause holds the sound, which then stays paused until that pause ends.
     /// </summary>
-    public static void EnsureGameplayAudible(float masterVolume, bool gamePaused = false)
+    public static void EnsureGameplayAudible(float masterVolume, bool gamePaused)
     {
         var volume = Math.Clamp(masterVolume, 0f, 1f);
         TrySetKelvaraAudio(volume, gamePaused);

@@ -11,16 +11,14 @@ public sealed class GameSceneSoundPresenter : IInitializable, IDisposable
     private readonly IGameSoundService _gameSoundService;
     private readonly IEnemySpawner _enemySpawner;
     private readonly PlayerHealthView? _playerHealthView;
-    private readonly GameAudioSettingsService _audioSettings;
     private readonly CancellationTokenSource _cancellation = new();
     private bool _subscribed;
 
-    public GameSceneSoundPresenter(IGameSoundService gameSoundService, IEnemySpawner enemySpawner, PlayerHealthView? playerHealthView, GameAudioSettingsService audioSettings)
+    public GameSceneSoundPresenter(IGameSoundService gameSoundService, IEnemySpawner enemySpawner, PlayerHealthView? playerHealthView)
     {
         _gameSoundService = gameSoundService;
         _enemySpawner = enemySpawner;
         _playerHealthView = playerHealthView;
-        _audioSettings = audioSettings;
     }
 
     public void Initialize()
@@ -28,7 +26,7 @@ public sealed class GameSceneSoundPresenter : IInitializable, IDisposable
         if (_subscribed)
             return;
         _subscribed = true;
-        _ = SceneMusicStart.AfterThisFrameAsync(_gameSoundService, _audioSettings, _cancellation.Token);
+        _ = SceneMusicStart.AfterThisFrameAsync(_gameSoundService, _cancellation.Token);
         _enemySpawner.EnemyDied += OnEnemyDied;
         _enemySpawner.EnemyDamaged += OnEnemyDamaged;
         if (_playerHealthView != null)

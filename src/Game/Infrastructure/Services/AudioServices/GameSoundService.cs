@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.WeaponServices;
 
 namespace Game.Infrastructure.Services.AudioServices;
@@ -18,6 +19,7 @@ public sealed class GameSoundService : IGameSoundService, IInitializable
 
     private readonly GameSoundLibrary? _library;
     private readonly GameAudioSettingsService _audioSettings;
+    private readonly AdvertisementGamePause _gamePause;
     private readonly List<AudioListener> _listeners = new();
     private AudioSource? _musicSource;
     private AudioSource? _sfxSource;
@@ -26,10 +28,11 @@ public sealed class GameSoundService : IGameSoundService, IInitializable
     private SceneManager? _scenes;
     private bool _wantsBackgroundMusic;
 
-    public GameSoundService(GameSoundLibrary library, GameAudioSettingsService audioSettings)
+    public GameSoundService(GameSoundLibrary library, GameAudioSettingsService audioSettings, AdvertisementGamePause gamePause)
     {
         _library = library;
         _audioSettings = audioSettings;
+        _gamePause = gamePause;
     }
 
     public AudioSource? MusicSource => _musicSource;
@@ -93,7 +96,7 @@ public sealed class GameSoundService : IGameSoundService, IInitializable
 
     public void ApplyVolumes()
     {
-        GameAudioOutput.EnsureGameplayAudible(_audioSettings.MasterVolume);
+        GameAudioOutput.EnsureGameplayAudible(_audioSettings.MasterVolume, _gamePause.IsPaused);
         if (_musicSource != null)
             _musicSource.Volume = _audioSettings.MusicVolume;
         if (_sfxSource != null)
@@ -142,7 +145,7 @@ public sealed class GameSoundService : IGameSoundService, IInitializable
     private void OnSceneLoaded(Scene scene)
     {
         DisableOtherListeners();
-        GameAudioOutput.EnsureGameplayAudible(_audioSettings.MasterVolume);
+        GameAudioOutput.EnsureGameplayAudible(_audioSettings.MasterVolume, _gamePause.IsPaused);
         if (_wantsBackgroundMusic)
             PlayBackgroundMusic();
     }

@@ -6,13 +6,11 @@ namespace Game.Infrastructure.Services.AudioServices;
 public sealed class LobbySceneSoundPresenter : IInitializable
 {
     private readonly IGameSoundService _gameSoundService;
-    private readonly GameAudioSettingsService _audioSettings;
 
-    public LobbySceneSoundPresenter(IGameSoundService gameSoundService, GameAudioSettingsService audioSettings)
+    public LobbySceneSoundPresenter(IGameSoundService gameSoundService)
     {
         _gameSoundService = gameSoundService;
-        _audioSettings = audioSettings;
     }
 
-    public void Initialize() => _ = SceneMusicStart.AfterThisFrameAsync(_gameSoundService, _audioSettings, CancellationToken.None);
+    public void Initialize() => _ = SceneMusicStart.AfterThisFrameAsync(_gameSoundService, CancellationToken.None);
 }

@@ -2,10 +2,10 @@ using Engine.Async;
 
 namespace Game.Infrastructure.Services.AudioServices;
 
-/// <summary>Starts the scene's music once the frame in which its services started has ended.</summary>
+/// <summary>Starts the scene's music once the frame in which its services started has ended (playing it makes the game audible).</summary>
 internal static class SceneMusicStart
 {
-    public static async Task AfterThisFrameAsync(IGameSoundService sounds, GameAudioSettingsService audioSettings, CancellationToken cancellation)
+    public static async Task AfterThisFrameAsync(IGameSoundService sounds, CancellationToken cancellation)
     {
         try
         {
@@ -16,7 +16,6 @@ internal static class SceneMusicStart
             return;
         }
 
-        GameAudioOutput.EnsureGameplayAudible(audioSettings.MasterVolume);
         sounds.PlayBackgroundMusic();
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Tests.Support;
@@ -13,6 +14,7 @@ public sealed class GameSoundServiceTests : IDisposable
     private readonly HeadlessRuntime _headless = new();
     private readonly TemporaryPreferences _preferences = new();
     private readonly GameAudioSettingsService _settings = new();
+    private readonly AdvertisementGamePause _pause = new();
     private readonly GameSoundLibrary _library = new()
     {
         BackgroundMusic = Clip("music"),
@@ -32,7 +34,7 @@ public sealed class GameSoundServiceTests : IDisposable
             _headless.Runtime.Scenes.Register(name, _ => new GameObject("Camera").AddComponent<AudioListener>());
         _headless.Runtime.Scenes.LoadScene("Hub");
         _settings.Initialize();
-        _service = new GameSoundService(_library, _settings);
+        _service = new GameSoundService(_library, _settings, _pause);
         _headless.Runtime.RunOnMainContext(_service.Initialize);
     }
 
