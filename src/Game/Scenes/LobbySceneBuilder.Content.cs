@@ -16,6 +16,9 @@ internal static partial class LobbySceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
         LobbyHubLayout.Build(stage.Level);
+        LobbyBoothSignBuilder.Build(root, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, "lobby.booth.weapons");
+        LobbyBoothSignBuilder.Build(root, "Upgrade Shop", LobbyHubLayout.UpgradeShopBooth, "lobby.booth.upgrades");
+        LobbyBoothSignBuilder.Build(root, "Customization Shop", LobbyHubLayout.CustomizationBooth, "lobby.booth.customization");
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
         installer.PlayerMovement = rig.Movement;
