@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;
+using Game.Content.Weapons.Bullets;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Player.Shooting;
 using Game.Player.Shooting.Bullets;

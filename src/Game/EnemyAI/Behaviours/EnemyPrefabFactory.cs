@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Content.Enemies;
 using Game.EnemyAI.Behaviours.Visuals;
 using Game.Scenes;
 

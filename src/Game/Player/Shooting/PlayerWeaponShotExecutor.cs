@@ -4,8 +4,8 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Game.HealthSystem;
 using Game.Infrastructure.Services.AudioServices;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Aim;
-using Game.Player.Shooting.Bullets;
 
 namespace Game.Player.Shooting;
 
