@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Raylib.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class ShadowFitterTests
 {

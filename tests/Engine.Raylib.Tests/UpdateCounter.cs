@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 /// <summary>Counts the updates it receives and the delta times it saw.</summary>
 public sealed class UpdateCounter : Component

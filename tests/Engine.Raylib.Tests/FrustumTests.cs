@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Geometry;
 using Engine.Raylib.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class FrustumTests
 {

@@ -1,4 +1,4 @@
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 /// <summary>Tests that touch the static screen size or the current runtime run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,6 +1,6 @@
 using Engine.Raylib;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class FrameAllocationTallyTests
 {

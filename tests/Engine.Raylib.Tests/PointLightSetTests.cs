@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 [Collection(SharedStateCollection.Name)]
 public class PointLightSetTests

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Raylib;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 [Collection(SharedStateCollection.Name)]
 public class HeadlessHostTests

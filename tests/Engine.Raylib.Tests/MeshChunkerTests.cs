@@ -1,7 +1,7 @@
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 public class MeshChunkerTests
 {

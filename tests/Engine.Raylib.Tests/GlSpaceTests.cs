@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 [Collection(SharedStateCollection.Name)]
 public class GlSpaceTests

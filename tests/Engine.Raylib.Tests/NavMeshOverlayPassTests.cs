@@ -4,7 +4,7 @@ using Engine.Navigation;
 using Engine.Raylib.Debugging;
 using Engine.Rendering;
 
-namespace Desktop.Tests;
+namespace Engine.Raylib.Tests;
 
 [Collection(SharedStateCollection.Name)]
 public class NavMeshOverlayPassTests
