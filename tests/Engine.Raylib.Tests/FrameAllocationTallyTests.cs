@@ -5,7 +5,7 @@ namespace Engine.Raylib.Tests;
 public class FrameAllocationTallyTests
 {
     [Fact]
-    public void A_one_off_burst_shows_as_one_allocating_frame_beside_the_average()
+    public void AOneOffBurstShowsAsOneAllocatingFrameBesideTheAverage()
     {
         var tally = new FrameAllocationTally();
         long allocated = 5_000;
@@ -28,7 +28,7 @@ public class FrameAllocationTallyTests
     }
 
     [Fact]
-    public void The_first_frame_only_sets_the_baseline()
+    public void TheFirstFrameOnlySetsTheBaseline()
     {
         var tally = new FrameAllocationTally();
 

@@ -15,7 +15,7 @@ public class FrustumTests
     [InlineData(0f, 0f, 0f, 0.5f, true)]
     [InlineData(-12f, 0f, 10f, 2.5f, true)]
     [InlineData(0f, 0f, 99f, 2f, true)]
-    public void Boxes_are_kept_when_they_reach_into_the_view(float x, float y, float z, float halfSize, bool visible)
+    public void BoxesAreKeptWhenTheyReachIntoTheView(float x, float y, float z, float halfSize, bool visible)
     {
         var frustum = new Frustum();
         frustum.Update(GlSpace.View(Matrix4x4.Identity) * GlSpace.Perspective(60f, 16f / 9f, 0.1f, 100f));

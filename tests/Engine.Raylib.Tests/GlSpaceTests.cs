@@ -21,7 +21,7 @@ public class GlSpaceTests
     [InlineData(0f, 0f, 10f)]
     [InlineData(3f, -1f, 4f)]
     [InlineData(-7f, 5f, 30f)]
-    public void The_opengl_projection_puts_points_where_the_camera_says_they_are(float x, float y, float z)
+    public void TheOpenglProjectionPutsPointsWhereTheCameraSaysTheyAre(float x, float y, float z)
     {
         var camera = CreateCamera(new Vector3(1f, 2f, -3f), new Vector3(0.2f, 0.1f, 1f));
         var world = camera.Transform.TransformPoint(new Vector3(x, y, z));
@@ -34,7 +34,7 @@ public class GlSpaceTests
     }
 
     [Fact]
-    public void Depth_runs_from_minus_one_at_the_near_plane_to_one_at_the_far_plane()
+    public void DepthRunsFromMinusOneAtTheNearPlaneToOneAtTheFarPlane()
     {
         var camera = CreateCamera(Vector3.Zero, Vector3.UnitZ);
         var viewProjection = ViewProjection(camera);
@@ -48,7 +48,7 @@ public class GlSpaceTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Opengl_sees_as_front_exactly_the_triangles_that_face_the_camera(string shape)
+    public void OpenglSeesAsFrontExactlyTheTrianglesThatFaceTheCamera(string shape)
     {
         var mesh = shape switch
         {

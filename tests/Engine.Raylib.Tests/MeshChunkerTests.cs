@@ -9,7 +9,7 @@ public class MeshChunkerTests
     [InlineData(3)]
     [InlineData(50)]
     [InlineData(65536)]
-    public void Chunks_stay_within_the_vertex_limit_and_together_hold_every_triangle_in_order(int limit)
+    public void ChunksStayWithinTheVertexLimitAndTogetherHoldEveryTriangleInOrder(int limit)
     {
         var mesh = PrimitiveMeshFactory.CreatePlane(10f, 20);
 
@@ -34,7 +34,7 @@ public class MeshChunkerTests
     }
 
     [Fact]
-    public void A_mesh_too_large_for_16_bit_indices_is_split()
+    public void AMeshTooLargeFor16BitIndicesIsSplit()
     {
         var mesh = PrimitiveMeshFactory.CreatePlane(100f, 270);
 
@@ -46,7 +46,7 @@ public class MeshChunkerTests
     }
 
     [Fact]
-    public void Triangles_naming_missing_vertices_are_dropped_and_counted()
+    public void TrianglesNamingMissingVerticesAreDroppedAndCounted()
     {
         var chunks = MeshChunker.Split(4, [0, 1, 2, 0, 2, 7, -1, 1, 2, 1, 2, 3], 100, out var dropped);
 

@@ -12,7 +12,7 @@ public class NavMeshOverlayPassTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void F3_switches_the_overlay_once_per_press_not_while_held(bool startVisible)
+    public void F3SwitchesTheOverlayOncePerPressNotWhileHeld(bool startVisible)
     {
         NavMesh.RemoveAllNavMeshData();
         using var runtime = new Runtime();

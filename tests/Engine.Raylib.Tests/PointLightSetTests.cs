@@ -9,7 +9,7 @@ namespace Engine.Raylib.Tests;
 public class PointLightSetTests
 {
     [Fact]
-    public void Keeps_the_nearest_point_lights_in_view_up_to_what_the_shader_takes()
+    public void KeepsTheNearestPointLightsInViewUpToWhatTheShaderTakes()
     {
         var lights = new List<Light>();
         foreach (var distance in new[] { 9f, 2f, 12f, 5f, 1f, 7f, 3f, 11f, 6f, 10f, 4f, 8f })

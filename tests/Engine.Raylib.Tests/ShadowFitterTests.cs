@@ -17,7 +17,7 @@ public class ShadowFitterTests
     [InlineData(0f, 5f, 0f, 0f, 0f, 1f)]
     [InlineData(12f, 30f, -8f, 0.3f, -0.8f, 0.5f)]
     [InlineData(-40f, 2f, 25f, -1f, 0f, 0f)]
-    public void Everything_the_camera_sees_within_the_shadow_distance_is_inside_the_map(float x, float y, float z, float fx, float fy, float fz)
+    public void EverythingTheCameraSeesWithinTheShadowDistanceIsInsideTheMap(float x, float y, float z, float fx, float fy, float fz)
     {
         var position = new Vector3(x, y, z);
         var forward = Vector3.Normalize(new Vector3(fx, fy, fz));
@@ -38,7 +38,7 @@ public class ShadowFitterTests
     [InlineData(0.37f, 0f, 0.81f)]
     [InlineData(-5.123f, 0.4f, 2.2f)]
     [InlineData(0.013f, 0f, 0f)]
-    public void Moving_the_camera_keeps_the_texel_grid_fixed_in_the_world(float dx, float dy, float dz)
+    public void MovingTheCameraKeepsTheTexelGridFixedInTheWorld(float dx, float dy, float dz)
     {
         var forward = Vector3.Normalize(new Vector3(0.2f, -0.5f, 1f));
         var start = new Vector3(3f, 8f, -2f);
