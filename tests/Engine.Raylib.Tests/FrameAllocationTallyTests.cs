@@ -1,5 +1,3 @@
-using Engine.Raylib;
-
 namespace Engine.Raylib.Tests;
 
 public class FrameAllocationTallyTests

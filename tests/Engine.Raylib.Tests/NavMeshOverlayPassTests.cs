@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Input;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Engine.Raylib.Debugging;
 using Engine.Rendering;
 

@@ -16,8 +16,8 @@ namespace Engine.Physics;
 internal sealed class PhysicsWorld
 {
     private static readonly ConditionalWeakTable<Runtime, PhysicsWorld> Worlds = new();
-    private static Runtime? s_lastRuntime;
-    private static PhysicsWorld? s_lastWorld;
+    private static Runtime? _lastRuntime;
+    private static PhysicsWorld? _lastWorld;
 
     private readonly Runtime _runtime;
     private readonly World _jitter = new();
@@ -61,11 +61,11 @@ internal sealed class PhysicsWorld
 
     public static PhysicsWorld For(Runtime runtime)
     {
-        if (runtime == s_lastRuntime)
-            return s_lastWorld!;
+        if (runtime == _lastRuntime)
+            return _lastWorld!;
         var world = Worlds.GetValue(runtime, static r => new PhysicsWorld(r));
-        s_lastRuntime = runtime;
-        s_lastWorld = world;
+        _lastRuntime = runtime;
+        _lastWorld = world;
         return world;
     }
 
@@ -162,10 +162,10 @@ internal sealed class PhysicsWorld
         _runtime.FixedStepped -= Step;
         _runtime.ShuttingDown -= Dispose;
         _jitter.Dispose();
-        if (s_lastRuntime == _runtime)
+        if (_lastRuntime == _runtime)
         {
-            s_lastRuntime = null;
-            s_lastWorld = null;
+            _lastRuntime = null;
+            _lastWorld = null;
         }
     }
 }

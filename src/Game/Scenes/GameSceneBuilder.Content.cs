@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Surface;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.Content.Weapons;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

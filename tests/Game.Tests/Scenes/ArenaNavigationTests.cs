@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Game.Scenes.Arena;
 using Game.Tests.Support;
 

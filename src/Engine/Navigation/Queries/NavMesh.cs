@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// The navigation mesh in use and queries on it. One mesh is active at a time; agents and

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Engine.Physics;
 using Game.Content.Enemies;
 using Game.EnemyAI.Behaviours.Visuals;

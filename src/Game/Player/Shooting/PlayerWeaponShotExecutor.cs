@@ -4,7 +4,6 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Game.HealthSystem;
 using Game.Infrastructure.Services.AudioServices;
-using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Aim;
 
 namespace Game.Player.Shooting;

@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Core;
-using Engine.Rendering;
 using Game.Content.Enemies;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours.Visuals;

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Game.Content.Enemies;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;

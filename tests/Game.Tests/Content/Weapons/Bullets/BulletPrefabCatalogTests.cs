@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
 using Game.Content.Weapons.Bullets;
-using Game.Content.Weapons.MuzzleFlashes;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Infrastructure.Spawners;
