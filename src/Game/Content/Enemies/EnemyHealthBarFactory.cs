@@ -51,7 +51,7 @@ public static class EnemyHealthBarFactory
         }
 
         var view = bar.AddComponent<HealthView>();
-        view.SetCells(cells);
+        view.HealthImages = cells;
         return view;
     }
 

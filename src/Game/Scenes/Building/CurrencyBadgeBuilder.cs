@@ -34,8 +34,8 @@ public static class CurrencyBadgeBuilder
         valueRect.OffsetMax = new Vector2(-28f, 0f);
 
         var view = badge.GameObject.AddComponent<CurrencyBalanceView>();
-        view.SetCurrencyType(currencyType);
-        view.SetCurrencyValueText(value);
+        view.CurrencyType = currencyType;
+        view.CurrencyValueText = value;
         return view;
     }
 

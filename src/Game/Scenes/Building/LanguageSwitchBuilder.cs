@@ -28,8 +28,8 @@ public static class LanguageSwitchBuilder
         InterfaceBuilder.Stretch(label.GameObject);
 
         var view = pill.GameObject.AddComponent<LanguageSwitchView>();
-        view.SetButton(button);
-        view.SetLabel(label);
+        view.Button = button;
+        view.Label = label;
         return view;
     }
 }

@@ -62,7 +62,7 @@ internal sealed class PlayerScene : IDisposable
         var animator = gameObject.AddComponent<Animator>();
         animator.Controller = MovementController();
         var movement = gameObject.AddComponent<PlayerMovement>();
-        movement.SetAnimator(animator);
+        movement.Animator = animator;
         if (weaponSet != null)
             movement.SetWeaponSet(weaponSet);
         movement.Construct(Input, cameraView);
