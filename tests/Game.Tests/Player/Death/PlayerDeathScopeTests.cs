@@ -3,10 +3,11 @@ using Engine.Input;
 using Game.Infrastructure.DI;
 using Game.Player.Death;
 using Game.Player.Movement;
+using Game.Tests.Player.Healths;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
 
-namespace Game.Tests.Player.Healths;
+namespace Game.Tests.Player.Death;
 
 /// <summary>The run scope's death services: a dead player stops moving, and the E key kills only when the debug key is on.</summary>
 public sealed class PlayerDeathScopeTests : IDisposable

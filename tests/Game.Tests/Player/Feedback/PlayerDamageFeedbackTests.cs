@@ -5,9 +5,10 @@ using Engine.UI;
 using Game.Infrastructure.Services.InputService;
 using Game.Player.Cameras;
 using Game.Player.Feedback;
+using Game.Tests.Player.Healths;
 using Game.Tests.Player.Support;
 
-namespace Game.Tests.Player.Healths;
+namespace Game.Tests.Player.Feedback;
 
 /// <summary>The red screen flash and the camera shake that answer a hit on the player.</summary>
 public sealed class PlayerDamageFeedbackTests : IDisposable

@@ -3,7 +3,7 @@ using Engine.UI;
 using Game.Player.PlayerInput;
 using Game.Tests.Player.Support;
 
-namespace Game.Tests.Player.Inputs;
+namespace Game.Tests.Player.PlayerInput;
 
 public sealed class AutoAttackButtonViewTests : IDisposable
 {

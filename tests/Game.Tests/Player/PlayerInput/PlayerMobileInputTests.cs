@@ -7,7 +7,7 @@ using Game.Player.Inputs;
 using Game.Player.PlayerInput;
 using Game.Tests.Player.Support;
 
-namespace Game.Tests.Player.Inputs;
+namespace Game.Tests.Player.PlayerInput;
 
 /// <summary>The touch controls on a 1920x1080 screen: the joystick area on the left half, jump and fire buttons on the right.</summary>
 public sealed class PlayerMobileInputTests : IDisposable
