@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Player.Shooting;
+using Game.Content.Shared;
 using Game.Player.Shooting.Bullets;
 
 namespace Game.Content.Weapons.Bullets;

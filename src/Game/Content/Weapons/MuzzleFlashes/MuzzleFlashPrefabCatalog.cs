@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Player.Shooting;
+using Game.Content.Shared;
 
 namespace Game.Content.Weapons.MuzzleFlashes;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Player.Shooting;
+namespace Game.Content.Shared;
 
 /// <summary>
 /// Templates known by name, each built from its look on first use and then shared, so everything
