@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Navigation.Agents;
 using Engine.Navigation.Carving;
 using Engine.Navigation.Data;
@@ -10,8 +11,6 @@ namespace Engine.Tests.Navigation;
 /// <summary>A runtime with a navigation mesh made active, stepped at 60 frames a second; disposing ends both.</summary>
 internal sealed class NavRuntime : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
-
     public NavRuntime(NavMeshData data)
     {
         Runtime = new Runtime();
@@ -47,8 +46,7 @@ internal sealed class NavRuntime : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.Step(FrameTime);
-            Runtime.EndFrame();
+            HeadlessHost.RunFrame(Runtime);
             afterEachFrame?.Invoke();
         }
     }

@@ -27,7 +27,7 @@ public static class CurrencyBadgeBuilder
         coin.OutlineColor = rim;
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), CoinSize);
 
-        var value = InterfaceBuilder.Label("Currency Value", badge.Transform, "0", 46f, TextAnchor.MiddleRight, Color.White);
+        var value = InterfaceBuilder.Label(SceneObjectNames.CurrencyValue, badge.Transform, "0", 46f, TextAnchor.MiddleRight, Color.White);
         value.WordWrap = false;
         var valueRect = InterfaceBuilder.Stretch(value.GameObject);
         valueRect.OffsetMin = new Vector2(16f + CoinSize.X + 12f, 0f);

@@ -22,7 +22,7 @@ public static class EnemyWaveHudBuilder
         var root = UiObject.Create("Enemy Wave Hud", parent);
         InterfaceBuilder.Stretch(root);
         var view = root.AddComponent<EnemyWaveHudView>();
-        view.NextWaveTimerText = Text("Next Wave Timer Text", root.Transform, Color.White);
+        view.NextWaveTimerText = Text(SceneObjectNames.NextWaveTimerText, root.Transform, Color.White);
         view.StartWaveText = Text("Start Wave Text", root.Transform, new Color(1f, 0.72f, 0.25f));
         view.EndWaveText = Text("End Wave Text", root.Transform, new Color(0.45f, 0.95f, 0.5f));
         return view;

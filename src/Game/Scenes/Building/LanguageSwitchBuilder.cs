@@ -23,7 +23,7 @@ public static class LanguageSwitchBuilder
         var button = pill.GameObject.AddComponent<Button>();
         button.TargetGraphic = pill;
 
-        var label = InterfaceBuilder.Label("Language Name", pill.Transform, string.Empty, 28f, TextAnchor.MiddleCenter, Color.White);
+        var label = InterfaceBuilder.Label(SceneObjectNames.LanguageName, pill.Transform, string.Empty, 28f, TextAnchor.MiddleCenter, Color.White);
         label.WordWrap = false;
         InterfaceBuilder.Stretch(label.GameObject);
 

@@ -69,7 +69,7 @@ public static class WeaponUnlockPanelBuilder
         InterfaceBuilder.Place(icon.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), IconSize);
         var typeIcons = WeaponSilhouettes(icon.Transform);
 
-        var name = InterfaceBuilder.Label("Weapon Name", card.Transform, string.Empty, 28f, TextAnchor.MiddleLeft, Color.White);
+        var name = InterfaceBuilder.Label(SceneObjectNames.WeaponName, card.Transform, string.Empty, 28f, TextAnchor.MiddleLeft, Color.White);
         name.AutoSize = true;
         name.MinFontSize = 16f;
         name.MaxFontSize = 28f;
@@ -98,7 +98,7 @@ public static class WeaponUnlockPanelBuilder
         coin.OutlineColor = CoinRim;
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(coinSize, coinSize));
 
-        var value = InterfaceBuilder.Label("Weapon Price Value", pill.Transform, "0", 30f, TextAnchor.MiddleRight, Color.White);
+        var value = InterfaceBuilder.Label(SceneObjectNames.WeaponPriceValue, pill.Transform, "0", 30f, TextAnchor.MiddleRight, Color.White);
         value.WordWrap = false;
         var valueRect = InterfaceBuilder.Stretch(value.GameObject);
         valueRect.OffsetMin = new Vector2(6f + coinSize + 6f, 0f);

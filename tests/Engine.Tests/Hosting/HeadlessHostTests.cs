@@ -1,9 +1,9 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 
-namespace Engine.Raylib.Tests;
+namespace Engine.Tests.Hosting;
 
-[Collection(SharedStateCollection.Name)]
 public class HeadlessHostTests
 {
     [Theory]
