@@ -6,7 +6,6 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public class NavMeshOverlayPassTests
 {
     [Theory]
