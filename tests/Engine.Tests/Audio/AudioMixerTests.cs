@@ -28,7 +28,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     }
 
     [Fact]
-    public void One_shots_overlap_on_one_source_and_each_stops_at_its_end()
+    public void OneShotsOverlapOnOneSourceAndEachStopsAtItsEnd()
     {
         _source.Volume = 0.5f;
         _source.PlayOneShot(Constant(0.2f, 100));
@@ -43,7 +43,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     }
 
     [Fact]
-    public void A_looping_clip_wraps_and_stop_silences_the_clip_and_its_one_shots()
+    public void ALoopingClipWrapsAndStopSilencesTheClipAndItsOneShots()
     {
         _source.Clip = new AudioClip("ramp", [0.1f, 0.2f, 0.3f]);
         _source.Loop = true;
@@ -60,7 +60,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     }
 
     [Fact]
-    public void A_paused_listener_holds_every_source_in_place_and_a_missing_one_lets_them_play_on_unheard()
+    public void APausedListenerHoldsEverySourceInPlaceAndAMissingOneLetsThemPlayOnUnheard()
     {
         _source.Clip = new AudioClip("ramp", [0.1f, 0.2f, 0.3f, 0.4f]);
         _source.Play();
@@ -82,7 +82,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     [InlineData(1f, 1)]
     [InlineData(1f, 24)]
     [InlineData(0.25f, 24)]
-    public void The_master_volume_scales_the_mix_and_the_limiter_keeps_it_below_full_scale(float volume, int shots)
+    public void TheMasterVolumeScalesTheMixAndTheLimiterKeepsItBelowFullScale(float volume, int shots)
     {
         AudioListener.Volume = volume;
         for (var i = 0; i < shots; i++)
@@ -96,7 +96,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     }
 
     [Fact]
-    public void Each_frame_renders_its_own_length_of_sound_to_the_sinks()
+    public void EachFrameRendersItsOwnLengthOfSoundToTheSinks()
     {
         var sink = new CountingSink();
         Runtime.Audio.AddSink(sink);
@@ -108,7 +108,7 @@ public sealed class AudioMixerTests : RuntimeHarness
     }
 
     [Fact]
-    public void A_disabled_source_forgets_its_clip_and_ignores_play_calls()
+    public void ADisabledSourceForgetsItsClipAndIgnoresPlayCalls()
     {
         _source.Clip = Constant(0.3f, 100);
         _source.Play();

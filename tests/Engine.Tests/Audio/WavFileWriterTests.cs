@@ -10,7 +10,7 @@ public sealed class WavFileWriterTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void The_file_is_a_mono_16_bit_wave_whose_header_counts_every_sample_written()
+    public void TheFileIsAMono16BitWaveWhoseHeaderCountsEverySampleWritten()
     {
         var path = Path.Combine(_folder, "nested", "mix.wav");
         using (var writer = new WavFileWriter(path))

@@ -24,7 +24,7 @@ public sealed class SliderTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Pressing_and_dragging_set_the_value_from_the_pointer_held_to_the_ends()
+    public void PressingAndDraggingSetTheValueFromThePointerHeldToTheEnds()
     {
         _world.PressMouse(new Vector2(860f, 540f));
         _world.MoveMouse(new Vector2(1060f, 545f));
@@ -37,7 +37,7 @@ public sealed class SliderTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_set_moves_the_fill_without_an_event_and_values_are_held_to_the_range()
+    public void ASilentSetMovesTheFillWithoutAnEventAndValuesAreHeldToTheRange()
     {
         _slider.SetValueWithoutNotify(0.4f);
         Assert.Equal(0.4f, _slider.FillRect!.AnchorMax.X);
@@ -52,7 +52,7 @@ public sealed class SliderTests : IDisposable
     }
 
     [Fact]
-    public void A_slider_that_is_not_interactable_ignores_the_pointer()
+    public void ASliderThatIsNotInteractableIgnoresThePointer()
     {
         _slider.Interactable = false;
 

@@ -11,7 +11,7 @@ namespace Game.Tests.UI;
 public sealed class RotatorUIToCameraTests
 {
     [Fact]
-    public void The_element_takes_the_camera_rotation_after_the_frame_and_stays_put_without_a_camera()
+    public void TheElementTakesTheCameraRotationAfterTheFrameAndStaysPutWithoutACamera()
     {
         using var headless = new HeadlessRuntime();
         var provider = new CameraProvider();

@@ -23,7 +23,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
     private Button SceneButton(string name) => _driver.Single<Button>(button => button.Name == name);
 
     [Fact]
-    public void Esc_pauses_the_run_and_an_advertisement_shown_meanwhile_keeps_it_paused_until_both_have_ended()
+    public void EscPausesTheRunAndAnAdvertisementShownMeanwhileKeepsItPausedUntilBothHaveEnded()
     {
         _driver.Start(SceneType.Game2);
         _driver.Step(10);
@@ -51,7 +51,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Quit_to_lobby_from_the_pause_menu_loads_the_lobby_with_time_and_sound_running()
+    public void QuitToLobbyFromThePauseMenuLoadsTheLobbyWithTimeAndSoundRunning()
     {
         _driver.Start(SceneType.Game2);
         _driver.Step(3);
@@ -70,7 +70,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Volumes_set_in_the_lobby_panel_apply_at_once_without_pausing_and_are_read_back_at_the_next_launch()
+    public void VolumesSetInTheLobbyPanelApplyAtOnceWithoutPausingAndAreReadBackAtTheNextLaunch()
     {
         _driver.Start(SceneType.LobbyScene);
         _driver.Step(3);
@@ -97,7 +97,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Every_button_clicks_exactly_once_after_each_load_of_the_lobby_and_the_run()
+    public void EveryButtonClicksExactlyOnceAfterEachLoadOfTheLobbyAndTheRun()
     {
         _driver.Start(SceneType.LobbyScene);
         var sounds = (GameSoundService)_driver.ProjectScope.Resolve<IGameSoundService>();

@@ -17,7 +17,7 @@ public sealed class TutorialControlHintTests
     [InlineData(0f, 0f, new[] { 0.016f }, 0f, true)]
     [InlineData(-3f, -1f, new[] { 0.001f }, 0f, true)]
     [InlineData(1f, 0f, new[] { 1.001f }, 0f, true)]
-    public void The_hint_is_fully_shown_for_its_duration_then_fades_out_and_finishes(
+    public void TheHintIsFullyShownForItsDurationThenFadesOutAndFinishes(
         float show, float fade, float[] ticks, float alpha, bool finished)
     {
         var playback = new TutorialControlHintPlayback(show, fade);
@@ -30,7 +30,7 @@ public sealed class TutorialControlHintTests
     }
 
     [Fact]
-    public void A_reset_shows_the_hint_again_from_the_start()
+    public void AResetShowsTheHintAgainFromTheStart()
     {
         var playback = new TutorialControlHintPlayback(1f, 1f);
         playback.Tick(5f);
@@ -43,7 +43,7 @@ public sealed class TutorialControlHintTests
     }
 
     [Fact]
-    public void The_hint_fades_on_real_time_while_the_game_is_paused_then_switches_itself_off_and_never_takes_the_pointer()
+    public void TheHintFadesOnRealTimeWhileTheGameIsPausedThenSwitchesItselfOffAndNeverTakesThePointer()
     {
         using var headless = new HeadlessRuntime();
         var hint = UiObject.Create("Hint");
@@ -67,7 +67,7 @@ public sealed class TutorialControlHintTests
     }
 
     [Fact]
-    public void A_hint_meant_for_phones_hides_at_once_on_a_computer()
+    public void AHintMeantForPhonesHidesAtOnceOnAComputer()
     {
         using var headless = new HeadlessRuntime();
         var hint = UiObject.Create("Hint");

@@ -26,7 +26,7 @@ public sealed class SettingsSceneBindingsTests : IDisposable
     [InlineData(true, true, false, false, false, 0)]
     [InlineData(true, false, true, false, false, 0)]
     [InlineData(false, true, true, true, false, 0)]
-    public void The_settings_are_registered_only_with_a_button_and_a_panel_and_a_copy_is_made_only_without_an_existing_one(
+    public void TheSettingsAreRegisteredOnlyWithAButtonAndAPanelAndACopyIsMadeOnlyWithoutAnExistingOne(
         bool button, bool template, bool parent, bool existing, bool registered, int copies)
     {
         var builder = new ScopeBuilder();

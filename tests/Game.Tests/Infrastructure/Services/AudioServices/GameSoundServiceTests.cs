@@ -52,7 +52,7 @@ public sealed class GameSoundServiceTests : IDisposable
     [InlineData(0.001f, 1f, 1f, false, false)]
     [InlineData(1f, 0f, 1f, false, true)]
     [InlineData(1f, 1f, 0.0005f, true, false)]
-    public void Music_and_effects_are_audible_only_above_the_threshold_of_the_master_and_their_own_volume(
+    public void MusicAndEffectsAreAudibleOnlyAboveTheThresholdOfTheMasterAndTheirOwnVolume(
         float master, float music, float sfx, bool musicAudible, bool sfxAudible)
     {
         _settings.SetMasterVolume(master);
@@ -64,7 +64,7 @@ public sealed class GameSoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void Stored_volumes_are_read_as_they_are_and_a_change_is_clamped_and_saved()
+    public void StoredVolumesAreReadAsTheyAreAndAChangeIsClampedAndSaved()
     {
         PlayerPrefs.SetFloat(GameAudioSettingsService.MasterVolumeKey, 1.7f);
         var settings = new GameAudioSettingsService();
@@ -86,7 +86,7 @@ public sealed class GameSoundServiceTests : IDisposable
     [InlineData(WeaponType.WeaponType_02, "shotgun")]
     [InlineData(WeaponType.WeaponType_03, "rifle")]
     [InlineData(WeaponType.WeaponType_04, "laser")]
-    public void Each_weapon_type_fires_its_own_shot_and_unknown_types_the_pistol(WeaponType weaponType, string clip)
+    public void EachWeaponTypeFiresItsOwnShotAndUnknownTypesThePistol(WeaponType weaponType, string clip)
     {
         var playing = new List<AudioClip>();
 
@@ -97,7 +97,7 @@ public sealed class GameSoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_music_waits_to_be_asked_for_stops_at_master_zero_and_starts_again_when_the_master_is_raised()
+    public void TheMusicWaitsToBeAskedForStopsAtMasterZeroAndStartsAgainWhenTheMasterIsRaised()
     {
         _headless.StepFrames(2);
         Assert.False(_service.MusicSource!.IsPlaying);
@@ -119,7 +119,7 @@ public sealed class GameSoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_stopped_track_starts_again_at_the_end_of_the_frame_and_effects_at_volume_zero_stay_silent()
+    public void AStoppedTrackStartsAgainAtTheEndOfTheFrameAndEffectsAtVolumeZeroStaySilent()
     {
         _service.PlayBackgroundMusic();
         _service.MusicSource!.Stop();
@@ -136,7 +136,7 @@ public sealed class GameSoundServiceTests : IDisposable
     }
 
     [Fact]
-    public void Every_scene_load_leaves_only_the_service_listener_enabled_and_plays_the_scene_track_once_music_was_asked_for()
+    public void EverySceneLoadLeavesOnlyTheServiceListenerEnabledAndPlaysTheSceneTrackOnceMusicWasAskedFor()
     {
         _service.PlayBackgroundMusic();
         Assert.Equal("music", _service.MusicSource!.Clip?.Name);

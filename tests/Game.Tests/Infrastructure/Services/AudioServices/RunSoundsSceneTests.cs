@@ -23,7 +23,7 @@ public sealed class RunSoundsSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_run_plays_its_own_track_and_every_enemy_death_once_also_after_the_run_is_loaded_again()
+    public void TheRunPlaysItsOwnTrackAndEveryEnemyDeathOnceAlsoAfterTheRunIsLoadedAgain()
     {
         _driver.Start(SceneType.Game2);
         _driver.Step(2);
@@ -46,7 +46,7 @@ public sealed class RunSoundsSceneTests : IDisposable
     }
 
     [Fact]
-    public void With_the_effects_off_hits_are_silent_and_the_next_hit_after_raising_them_is_heard()
+    public void WithTheEffectsOffHitsAreSilentAndTheNextHitAfterRaisingThemIsHeard()
     {
         _driver.Start(SceneType.Game2);
         var settings = _driver.ProjectScope.Resolve<GameAudioSettingsService>();
