@@ -16,12 +16,10 @@ public sealed class AudioOutput : IAudioSink, IDisposable
     private const int ChunkSamples = 2048;
     private const int QueueCapacity = ChunkSamples * 8;
 
-    private readonly short[] _queue = new short[QueueCapacity];
+    private readonly SampleQueue _queue = new(QueueCapacity);
     private readonly short[] _chunk = new short[ChunkSamples];
     private AudioStream _stream;
     private AudioMixer? _mixer;
-    private int _queueStart;
-    private int _queued;
 
     private AudioOutput(bool available, AudioStream stream)
     {
@@ -71,7 +69,7 @@ public sealed class AudioOutput : IAudioSink, IDisposable
     {
         if (!Available)
             return;
-        Enqueue(samples);
+        _queue.Enqueue(samples);
         FeedStream();
     }
 
@@ -87,30 +85,10 @@ public sealed class AudioOutput : IAudioSink, IDisposable
         RaylibApi.CloseAudioDevice();
     }
 
-    /// <summary>Keeps the newest samples when the stream falls behind, so the delay never grows.</summary>
-    private void Enqueue(ReadOnlySpan<float> samples)
-    {
-        foreach (var sample in samples)
-        {
-            if (_queued == QueueCapacity)
-            {
-                _queueStart = (_queueStart + 1) % QueueCapacity;
-                _queued--;
-            }
-
-            _queue[(_queueStart + _queued) % QueueCapacity] = (short)(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
-            _queued++;
-        }
-    }
-
     private unsafe void FeedStream()
     {
-        while (_queued >= ChunkSamples && RaylibApi.IsAudioStreamProcessed(_stream))
+        while (_queue.Count >= ChunkSamples && RaylibApi.IsAudioStreamProcessed(_stream) && _queue.TryDequeue(_chunk))
         {
-            for (var i = 0; i < ChunkSamples; i++)
-                _chunk[i] = _queue[(_queueStart + i) % QueueCapacity];
-            _queueStart = (_queueStart + ChunkSamples) % QueueCapacity;
-            _queued -= ChunkSamples;
             fixed (short* data = _chunk)
                 RaylibApi.UpdateAudioStream(_stream, data, ChunkSamples);
         }
