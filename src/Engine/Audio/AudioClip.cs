@@ -16,8 +16,6 @@ public sealed class AudioClip
 
     public int SampleCount => _samples.Length;
 
-    public float Length => (float)_samples.Length / AudioMixer.SampleRate;
-
     public ReadOnlySpan<float> Samples => _samples;
 
     public override string ToString() => Name;

@@ -32,8 +32,6 @@ public sealed class AudioMixer
     /// <summary>Listeners enabled on active objects.</summary>
     public int ListenerCount => _listeners.Count;
 
-    public long SamplesRendered { get; private set; }
-
     public void AddSink(IAudioSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
@@ -61,7 +59,6 @@ public sealed class AudioMixer
     public void Render(Span<float> output)
     {
         output.Clear();
-        SamplesRendered += output.Length;
         if (Paused)
             return;
         if (_listeners.Count == 0)

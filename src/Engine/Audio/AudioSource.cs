@@ -46,9 +46,6 @@ public sealed class AudioSource : Component
     /// <summary>Whether the source's own clip is playing (one-shots do not count).</summary>
     public bool IsPlaying => _voice.IsPlaying;
 
-    /// <summary>How far into its clip the source is, in seconds.</summary>
-    public float Time => (float)_voice.Position / AudioMixer.SampleRate;
-
     public int PlayingOneShotCount
     {
         get

@@ -27,8 +27,6 @@ public sealed class WavFileWriter : IAudioSink, IDisposable
 
     public string FilePath => _stream.Name;
 
-    public long SamplesWritten => _dataBytes / sizeof(short);
-
     public void Write(ReadOnlySpan<float> samples)
     {
         if (_disposed)

@@ -25,10 +25,6 @@ public sealed class SynthBuffer
         _noise = seed == 0 ? 1u : seed;
     }
 
-    public int Length => _samples.Length;
-
-    public float Seconds => (float)_samples.Length / AudioMixer.SampleRate;
-
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>Renders the tone onto the buffer from <paramref name="start"/> seconds.</summary>
