@@ -20,10 +20,12 @@ public sealed class SettingsPanelSceneTests : IDisposable
 
     private SettingsPanelView Panel => _driver.Single<SettingsPanelView>();
 
+    private GameSoundService Sounds => (GameSoundService)_driver.ProjectScope.Resolve<IGameSoundService>();
+
     private Button SceneButton(string name) => _driver.Single<Button>(button => button.Name == name);
 
     [Fact]
-    public void EscPausesTheRunAndAnAdvertisementShownMeanwhileKeepsItPausedUntilBothHaveEnded()
+    public void EscPausesTheRunWithoutFiringAndAnAdvertisementShownMeanwhileKeepsItPausedUntilBothHaveEnded()
     {
         _driver.Start(SceneType.Game2);
         _driver.Step(10);
@@ -33,6 +35,11 @@ public sealed class SettingsPanelSceneTests : IDisposable
         Assert.True(Panel.IsShown);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(AudioListener.Pause);
+        Sounds.SfxSource!.Stop();
+        _driver.Input.SetMouseButton(0, true);
+        _driver.Step(30);
+        _driver.Input.SetMouseButton(0, false);
+        Assert.Equal(0, Sounds.SfxSource.PlayingOneShotCount);
 
         var advertisement = _driver.ProjectScope.Resolve<AdvertisementGamePause>().Pause();
         _driver.Step(1);
@@ -85,8 +92,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0.5f, AudioListener.Volume);
         Assert.True(SceneButton("Settings Button").Interactable);
-        var sounds = (GameSoundService)_driver.ProjectScope.Resolve<IGameSoundService>();
-        Assert.Equal(0.25f, sounds.MusicSource!.Volume);
+        Assert.Equal(0.25f, Sounds.MusicSource!.Volume);
         var next = _driver.ReopenPreferences();
         Assert.Equal(0.5f, next.GetFloat(GameAudioSettingsService.MasterVolumeKey, 1f));
         Assert.Equal(0.25f, next.GetFloat(GameAudioSettingsService.MusicVolumeKey, 1f));
@@ -100,7 +106,7 @@ public sealed class SettingsPanelSceneTests : IDisposable
     public void EveryButtonClicksExactlyOnceAfterEachLoadOfTheLobbyAndTheRun()
     {
         _driver.Start(SceneType.LobbyScene);
-        var sounds = (GameSoundService)_driver.ProjectScope.Resolve<IGameSoundService>();
+        var sounds = Sounds;
         var playing = new List<AudioClip>();
         foreach (var scene in new[] { SceneType.LobbyScene, SceneType.Game2, SceneType.LobbyScene })
         {
