@@ -23,17 +23,23 @@ public sealed class RunSoundsSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheRunPlaysItsOwnTrackAndEveryEnemyDeathOnceAlsoAfterTheRunIsLoadedAgain()
+    public void TheRunPlaysItsOwnTrackThroughTheOnlyListenerAndEveryEnemyDeathOnceAlsoAfterTheRunIsLoadedAgain()
     {
         _driver.Start(SceneType.Game2);
         _driver.Step(2);
         Assert.Equal("Run Music", Sounds.MusicSource!.Clip?.Name);
         Assert.True(Sounds.MusicSource.IsPlaying);
+        Assert.Equal(1, _driver.Runtime.Audio.ListenerCount);
 
         for (var round = 0; round < 2; round++)
         {
             if (round > 0)
+            {
                 _driver.Load(SceneType.Game2);
+                Assert.Equal(1, _driver.Runtime.Audio.ListenerCount);
+                Assert.True(Sounds.Listener!.IsActiveAndEnabled);
+            }
+
             _driver.WaitUntil(() => _driver.LiveEnemies().Count > 0, SpawnWaitFrames, "enemies spawn");
             Sounds.SfxSource!.Stop();
 
