@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.EnemyAI.Behaviours;
@@ -25,13 +24,14 @@ internal static partial class GameSceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
         ArenaLayout.Build(stage.Level);
-        BakeEnemyNavigation(stage.Level.Parent.GameObject);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
         installer.SetPlayerMovement(rig.Movement);
         installer.SetPlayerMobileInput(rig.MobileInput);
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, ArenaLayout.PlayerSpawn);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
         var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
@@ -54,16 +54,5 @@ internal static partial class GameSceneBuilder
         installer.SetPlayerCarriedWeaponSet(weapons.WeaponSet);
         initializer.SetWeaponRoot(weapons.WeaponRoot);
         return weapons.WeaponSet;
-    }
-
-    /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>
-    private static void BakeEnemyNavigation(GameObject level)
-    {
-        var surface = level.AddComponent<NavMeshSurface>();
-        surface.CollectObjects = NavMeshCollectObjects.Children;
-        surface.WalkableLayers = 1 << GameLayers.Ground;
-        surface.BlockingLayers = 1 << GameLayers.Obstacle;
-        surface.Settings = new NavMeshBuildSettings { AgentRadius = 0.45f, AgentHeight = 2f, MaxSlope = 40f, StepHeight = 0.35f, CellSize = 0.25f, CellHeight = 0.05f };
-        surface.BuildNavMesh();
     }
 }

@@ -15,12 +15,14 @@ internal static partial class LobbySceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
         LobbyHubLayout.Build(stage.Level);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
         installer.SetPlayerMovement(rig.Movement);
         installer.SetPlayerMobileInput(rig.MobileInput);
         installer.SetPlayerCameraOrbitView(rig.OrbitView);
         initializer.SetPlayer(rig.Movement);
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, LobbyHubLayout.PlayerSpawn);
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 

@@ -31,6 +31,7 @@ public static class ArenaLayout
         BuildCover(level, cover);
         BuildPlatform(level, stone);
         BuildSpawnGates(level);
+        PlayAreaBoundaryBuilder.Build(level, HalfSize);
     }
 
     private static void BuildWalls(LevelBuilder level, Material stone)

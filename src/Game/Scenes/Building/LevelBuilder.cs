@@ -52,6 +52,16 @@ public sealed class LevelBuilder
         return Block(name, lowEdgeCenter + along + down, new Vector3(width, thickness, length), material, GameLayers.Ground, new Vector3(-angle, yaw, 0f));
     }
 
+    /// <summary>An invisible solid box that only the player's character runs into.</summary>
+    public GameObject Barrier(string name, Vector3 center, Vector3 size)
+    {
+        var barrier = new GameObject(name, _parent) { Layer = GameLayers.PlayAreaBoundary };
+        barrier.Transform.Position = center;
+        barrier.Transform.LocalScale = size;
+        barrier.AddComponent<BoxCollider>();
+        return barrier;
+    }
+
     /// <summary>A renderer without a collider.</summary>
     public GameObject Visual(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
     {
