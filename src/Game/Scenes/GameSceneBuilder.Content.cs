@@ -22,7 +22,7 @@ internal static partial class GameSceneBuilder
 {
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
-        var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
+        var stage = SceneStage.Create(root, SceneLook.Arena, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
         ArenaLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 

@@ -18,9 +18,9 @@ public static class PlayAreaBoundaryBuilder
         var offset = halfSize + Thickness * 0.5f;
         var length = (halfSize + Thickness) * 2f;
         var centerY = Height * 0.5f - 1f;
-        level.Barrier("Boundary North", new Vector3(0f, centerY, offset), new Vector3(length, Height, Thickness));
-        level.Barrier("Boundary South", new Vector3(0f, centerY, -offset), new Vector3(length, Height, Thickness));
-        level.Barrier("Boundary East", new Vector3(offset, centerY, 0f), new Vector3(Thickness, Height, length));
-        level.Barrier("Boundary West", new Vector3(-offset, centerY, 0f), new Vector3(Thickness, Height, length));
+        level.Solid("Boundary North", new Vector3(0f, centerY, offset), new Vector3(length, Height, Thickness), GameLayers.PlayAreaBoundary);
+        level.Solid("Boundary South", new Vector3(0f, centerY, -offset), new Vector3(length, Height, Thickness), GameLayers.PlayAreaBoundary);
+        level.Solid("Boundary East", new Vector3(offset, centerY, 0f), new Vector3(Thickness, Height, length), GameLayers.PlayAreaBoundary);
+        level.Solid("Boundary West", new Vector3(-offset, centerY, 0f), new Vector3(Thickness, Height, length), GameLayers.PlayAreaBoundary);
     }
 }
