@@ -18,15 +18,15 @@ internal static partial class LobbySceneBuilder
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
-        installer.SetPlayerMovement(rig.Movement);
-        installer.SetPlayerMobileInput(rig.MobileInput);
-        installer.SetPlayerCameraOrbitView(rig.OrbitView);
-        initializer.SetPlayer(rig.Movement);
+        installer.PlayerMovement = rig.Movement;
+        installer.PlayerMobileInput = rig.MobileInput;
+        installer.PlayerCameraOrbitView = rig.OrbitView;
+        initializer.Player = rig.Movement;
         PlayerFallSafetyNetBuilder.Build(root, rig.Movement, LobbyHubLayout.PlayerSpawn);
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
-        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
-        installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
+        installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
+        installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
     }
 }
