@@ -41,6 +41,7 @@ internal static partial class GameSceneBuilder
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
+        OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
     }
 
