@@ -17,6 +17,7 @@ public sealed class CommandLineOptions
           --scene NAME       start in the named scene instead of Bootstrap
           --data-dir DIR     keep preferences, progress and the log in DIR
           --screenshot FILE  save the last frame drawn as a PNG
+          --gallery-dir DIR  open the Gallery scene, save one PNG per group in DIR, then quit
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
@@ -39,6 +40,9 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
 
     public bool Mobile { get; private set; }
+
+    /// <summary>The folder the gallery writes its pictures into; it opens the Gallery scene.</summary>
+    public string? GalleryDirectory { get; private set; }
 
     public string? LogPath { get; private set; }
 
@@ -98,6 +102,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--gallery-dir":
+                    options.GalleryDirectory = Value(name, inlineValue, args, ref i);
                     break;
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);

@@ -76,7 +76,8 @@ internal static class Program
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = options.Scene ?? new GameLaunchOptions().StartScene,
+                StartScene = options.Scene ?? (options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : new GameLaunchOptions().StartScene),
+                GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,

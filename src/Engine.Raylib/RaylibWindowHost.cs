@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -90,6 +91,8 @@ public sealed class RaylibWindowHost : IGameHost
             _worldPasses.Draw(runtime, width, height);
             foreach (var overlay in _overlays)
                 overlay.Draw(runtime);
+            while (ScreenCaptureRequests.TryTake(out var requested))
+                ScreenCapture.SavePng(requested);
             if (last && _options.ScreenshotPath != null)
                 ScreenCapture.SavePng(_options.ScreenshotPath);
             RaylibApi.EndDrawing();

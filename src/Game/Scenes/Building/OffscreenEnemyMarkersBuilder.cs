@@ -14,6 +14,19 @@ public static class OffscreenEnemyMarkersBuilder
     private const float CloseDistance = 14f;
     private static readonly Vector2 MarkerSize = new(64f, 64f);
 
+    /// <summary>One marker: a red arrow pointing up on a dark disc; the view turns it towards its enemy.</summary>
+    public static GameObject BuildMarker(Transform parent, int index)
+    {
+        var marker = UiObject.Create($"Offscreen Enemy Marker {index}", parent);
+        InterfaceBuilder.Place(marker, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, MarkerSize);
+        var backing = InterfaceBuilder.Panel("Backing", marker.Transform, new Color(0.08f, 0.04f, 0.04f, 0.55f), MarkerSize.X * 0.5f);
+        InterfaceBuilder.Stretch(backing.GameObject);
+        var arrow = InterfaceBuilder.Label("Arrow", marker.Transform, "▲", 40f, TextAnchor.MiddleCenter, new Color(1f, 0.32f, 0.22f));
+        arrow.WordWrap = false;
+        InterfaceBuilder.Place(arrow.GameObject, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 4f), MarkerSize);
+        return marker;
+    }
+
     public static OffscreenEnemyMarkersView Build(Transform parent, Transform player)
     {
         var root = UiObject.Create("Offscreen Enemy Markers", parent);
@@ -21,13 +34,7 @@ public static class OffscreenEnemyMarkersBuilder
         var markers = new RectTransform[MarkerCount];
         for (var i = 0; i < MarkerCount; i++)
         {
-            var marker = UiObject.Create($"Offscreen Enemy Marker {i}", root.Transform);
-            InterfaceBuilder.Place(marker, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, MarkerSize);
-            var backing = InterfaceBuilder.Panel("Backing", marker.Transform, new Color(0.08f, 0.04f, 0.04f, 0.55f), MarkerSize.X * 0.5f);
-            InterfaceBuilder.Stretch(backing.GameObject);
-            var arrow = InterfaceBuilder.Label("Arrow", marker.Transform, "▲", 40f, TextAnchor.MiddleCenter, new Color(1f, 0.32f, 0.22f));
-            arrow.WordWrap = false;
-            InterfaceBuilder.Place(arrow.GameObject, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 4f), MarkerSize);
+            var marker = BuildMarker(root.Transform, i);
             marker.SetActive(false);
             markers[i] = marker.GetRectTransform();
         }

@@ -1,0 +1,22 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Pictures of the screen asked for by the game: the window host saves each one as a PNG once the
+/// frame it was asked in has been drawn; a host without a window drops them with a warning.
+/// </summary>
+public static class ScreenCaptureRequests
+{
+    private static readonly Queue<string> Pending = new();
+
+    public static int Count => Pending.Count;
+
+    /// <summary>Asks for a PNG of the frame being made, saved at the path.</summary>
+    public static void Request(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Pending.Enqueue(path);
+    }
+
+    /// <summary>The oldest request not yet served.</summary>
+    public static bool TryTake(out string path) => Pending.TryDequeue(out path!);
+}
