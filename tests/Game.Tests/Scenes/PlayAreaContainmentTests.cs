@@ -19,16 +19,10 @@ public sealed class PlayAreaContainmentTests : IDisposable
     private const int Directions = 32;
     private const int FramesPerDirection = 300;
 
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
+    private readonly SceneDriver _driver = new();
     private readonly ScriptedPlayerInput _input = new();
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        _preferences.Dispose();
-        NavMesh.RemoveAllNavMeshData();
-    }
+    public void Dispose() => _driver.Dispose();
 
     [Theory]
     [InlineData("Game2", 0f, 0f, -6f)]
@@ -53,14 +47,14 @@ public sealed class PlayAreaContainmentTests : IDisposable
             _input.Jumping = direction % 2 == 0;
             for (var frame = 0; frame < FramesPerDirection; frame++)
             {
-                _headless.StepFrames(1);
+                _driver.Step();
                 var at = player.Transform.Position;
                 Assert.True(MathF.Abs(at.X) < halfSize && MathF.Abs(at.Z) < halfSize && at.Y > -0.3f,
                     $"{scene}: from {start} heading {direction * 360f / Directions}° the character got to {at} after {frame} frames");
             }
         }
 
-        Assert.DoesNotContain(_headless.Lines, line => line.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(_driver.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     [Theory]
@@ -73,21 +67,20 @@ public sealed class PlayAreaContainmentTests : IDisposable
         var player = Start(scene);
 
         player.Transform.Position = new Vector3(x, y, z);
-        _headless.StepFrames(1);
+        _driver.Step();
         var back = player.Transform.Position;
-        _headless.StepFrames(30);
+        _driver.Step(30);
 
         Assert.True(NavMesh.SamplePosition(back, out var hit, 0.2f, NavMesh.AllAreas), $"put back at {back}, which is off the mesh");
         Assert.True(Vector2.Distance(new Vector2(back.X, back.Z), new Vector2(x, z)) < 40f || MathF.Abs(x) > 40f, $"put back at {back}, far from {x}, {z}");
         Assert.InRange(player.Transform.Position.Y, hit.Position.Y - 0.1f, hit.Position.Y + 0.1f);
-        Assert.Contains(_headless.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("fell below the floor"));
+        Assert.Contains(_driver.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("fell below the floor"));
     }
 
     private PlayerMovement Start(string scene)
     {
-        GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = scene, Headless = true });
-        _headless.StepFrames(1);
-        var player = _headless.Runtime.Scenes.ActiveScene.FindComponent<PlayerMovement>()!;
+        _driver.Launch(new GameLaunchOptions { StartScene = scene, Headless = true }).Step();
+        var player = _driver.Single<PlayerMovement>();
         player.Construct(_input, null);
         return player;
     }
