@@ -1,12 +1,15 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>
-/// Pictures of the screen asked for by the game: the window host saves each one as a PNG once the
-/// frame it was asked in has been drawn; a host without a window drops them with a warning.
+/// Pictures of the screen asked for by the game, kept by the current runtime: the window host
+/// saves each one as a PNG once the frame it was asked in has been drawn; a host without a window
+/// drops them with a warning.
 /// </summary>
 public static class ScreenCaptureRequests
 {
-    private static readonly Queue<string> Pending = new();
+    private static Queue<string> Pending => Runtime.Current?.ScreenCaptures ?? throw new InvalidOperationException("No runtime is running.");
 
     public static int Count => Pending.Count;
 
