@@ -68,6 +68,7 @@ internal static class Program
                 MaxSeconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
+                WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
