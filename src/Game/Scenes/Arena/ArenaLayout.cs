@@ -22,6 +22,7 @@ public static class ArenaLayout
     ];
 
     private static readonly Vector3 PlatformCenter = new(18f, 0f, 18f);
+    private static readonly Engine.Rendering.Material RampMaterial = new("Arena Ramp", ArenaColors.WallBase);
 
     public static void Build(LevelBuilder level)
     {
@@ -88,8 +89,9 @@ public static class ArenaLayout
         dressing.Box(center, new Vector3(size, height, size), ArenaColors.WallBase);
         dressing.Box(center + new Vector3(0f, height * 0.5f - 0.05f, 0f), new Vector3(size + 0.1f, 0.12f, size + 0.1f), ArenaColors.DarkSteel);
         dressing.Box(center + new Vector3(0f, 0.1f, 0f), new Vector3(size + 0.04f, 0.3f, size + 0.04f), ArenaColors.SafetyYellow);
-        var ramp = level.Ramp("Platform Ramp", new Vector3(6f, 0f, 18f), 3f, 7.8f, height, 90f, Palette.Concrete);
-        ramp.Layer = GameLayers.Ground;
+        level.Ramp("Platform Ramp", new Vector3(6f, 0f, 18f), 3f, 7.8f, height, 90f, RampMaterial);
+        foreach (var side in (ReadOnlySpan<float>)[-1.45f, 1.45f])
+            dressing.TiltedBox(new Vector3(9.75f, height * 0.5f + 0.02f, 18f + side), new Vector3(7.8f, 0.06f, 0.12f), ArenaColors.SafetyYellow, new Vector3(0f, 0f, MathF.Atan2(height, 7.6f) * 180f / MathF.PI));
         var top = PlatformCenter + new Vector3(0f, height, 0f);
         props.Fence(top + new Vector3(-4.3f, 0f, 4.3f), top + new Vector3(4.3f, 0f, 4.3f));
         props.Fence(top + new Vector3(4.3f, 0f, 4.3f), top + new Vector3(4.3f, 0f, -4.3f));
