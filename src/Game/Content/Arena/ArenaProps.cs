@@ -23,10 +23,10 @@ public sealed class ArenaProps
     }
 
     /// <summary>A wooden crate with a dark frame around lighter panels on every face.</summary>
-    public void Crate(Vector3 basePoint, float size, float yaw, int layer = GameLayers.Obstacle)
+    public void Crate(Vector3 basePoint, float size, float yaw)
     {
         var center = basePoint + new Vector3(0f, size * 0.5f, 0f);
-        _level.Solid($"Crate {_count++}", center, new Vector3(size), layer, yaw);
+        _level.Solid($"Crate {_count++}", center, new Vector3(size), GameLayers.Obstacle, yaw);
         _dressing.Box(center, new Vector3(size), ArenaColors.WoodDark, yaw);
         const float panel = 0.8f;
         const float proud = 1.02f;

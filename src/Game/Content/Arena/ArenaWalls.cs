@@ -27,7 +27,7 @@ public static class ArenaWalls
                 var center = wallLine + along * (sign * (gateWidth * 0.5f + segment * 0.5f));
                 BuildSegment(level, dressing, center, along, segment);
                 for (var offset = ButtressSpacing; offset < segment - 1f; offset += ButtressSpacing)
-                    BuildButtress(dressing, wallLine + along * (sign * (gateWidth * 0.5f + offset)) - outward * (Thickness * 0.5f), along);
+                    BuildButtress(dressing, wallLine + along * (sign * (gateWidth * 0.5f + offset)) - outward * (Thickness * 0.5f), along, outward);
             }
 
             if (MathF.Abs(outward.Z) > 0.5f)
@@ -45,10 +45,9 @@ public static class ArenaWalls
         dressing.Box(center + new Vector3(0f, Height + 0.1f, 0f), ArenaSides.Size(along, length + 0.2f, Thickness + 0.3f, 0.25f), ArenaColors.Coping);
     }
 
-    private static void BuildButtress(ArenaDressing dressing, Vector3 innerFace, Vector3 along)
+    private static void BuildButtress(ArenaDressing dressing, Vector3 innerFace, Vector3 along, Vector3 outward)
     {
-        var inward = Vector3.Normalize(-new Vector3(innerFace.X * (1f - along.X), 0f, innerFace.Z * (1f - along.Z)));
-        var center = innerFace + inward * 0.2f;
+        var center = innerFace - outward * 0.2f;
         dressing.Box(center + new Vector3(0f, (Height + 0.4f) * 0.5f, 0f), ArenaSides.Size(along, 0.8f, 0.5f, Height + 0.4f), ArenaColors.WallBase);
         dressing.Box(center + new Vector3(0f, Height + 0.45f, 0f), ArenaSides.Size(along, 1f, 0.7f, 0.15f), ArenaColors.Coping);
     }
