@@ -13,7 +13,7 @@ public static class ArenaColors
     public static readonly Color Orange = new(0.98f, 0.55f, 0.18f);
     public static readonly Color SafetyYellow = new(0.98f, 0.8f, 0.14f);
     public static readonly Color Stripe = new(0.16f, 0.16f, 0.18f);
-    public static readonly Color Stain = new(0.56f, 0.54f, 0.51f);
+    public static readonly Color Stain = new(0.47f, 0.46f, 0.44f);
     public static readonly Color Wall = new(0.9f, 0.87f, 0.8f);
     public static readonly Color WallBase = new(0.62f, 0.6f, 0.58f);
     public static readonly Color Coping = new(0.34f, 0.38f, 0.44f);

@@ -33,6 +33,7 @@ public static class ArenaFloorPainter
         {
             var inward = -Vector3.Normalize(gate);
             PaintLanes(dressing, gate, inward);
+            PaintChevrons(dressing, gate, inward);
             PaintHazardStripes(dressing, gate + inward * 1.6f, inward);
         }
     }
@@ -55,10 +56,10 @@ public static class ArenaFloorPainter
 
     private static void PaintStains(ArenaDressing dressing, float halfSize, Random random)
     {
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 40; i++)
         {
             var center = new Vector2(((float)random.NextDouble() * 2f - 1f) * (halfSize - 2f), ((float)random.NextDouble() * 2f - 1f) * (halfSize - 2f));
-            var radius = 0.5f + (float)random.NextDouble() * 1.1f;
+            var radius = 0.3f + (float)random.NextDouble() * 0.7f;
             var shade = 0.85f + (float)random.NextDouble() * 0.12f;
             PaintBlob(dressing, center, radius, random, Scale(ArenaColors.Stain, shade));
         }
@@ -106,6 +107,23 @@ public static class ArenaFloorPainter
                 var start = gate + inward * along + side * offset;
                 var end = start + inward * dash;
                 PaintBand(dressing, start, end, side, LineWidth, PaintHeight, ArenaColors.SafetyYellow);
+            }
+        }
+    }
+
+    /// <summary>Orange arrows down the middle of the lane, pointing from the gate into the yard: the way the enemies come.</summary>
+    private static void PaintChevrons(ArenaDressing dressing, Vector3 gate, Vector3 inward)
+    {
+        var side = new Vector3(inward.Z, 0f, -inward.X);
+        const float armLength = 1.3f;
+        const float armWidth = 0.35f;
+        for (var along = 4.5f; along <= 10.5f; along += 3f)
+        {
+            var tip = gate + inward * along;
+            foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var back = tip - inward * armLength + side * (sign * armLength);
+                PaintBand(dressing, back, tip, Vector3.Normalize(Vector3.Cross(Vector3.UnitY, tip - back)), armWidth, PaintHeight, ArenaColors.Orange);
             }
         }
     }
