@@ -23,7 +23,7 @@ internal static partial class GameSceneBuilder
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
         var stage = SceneStage.Create(root, SceneLook.Arena, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
-        ArenaLayout.Build(stage.Level);
+        var gateLamps = ArenaLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
@@ -37,7 +37,7 @@ internal static partial class GameSceneBuilder
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
         PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
-        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root);
+        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root, gateLamps);
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);

@@ -9,7 +9,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Scenes;
 
-/// <summary>Enemies come in through the gates the camera looks at, and through any gate when it looks at none.</summary>
+/// <summary>Enemies come in through the gates the camera looks at, and through any gate when it looks at none; the gate's lamp flares as they do.</summary>
 public sealed class ArenaGatesInViewTests : IDisposable
 {
     private readonly SceneDriver _driver = new();
@@ -46,6 +46,22 @@ public sealed class ArenaGatesInViewTests : IDisposable
         }
 
         Assert.Equal(ArenaLayout.EnemySpawnPoints.Count, used.Count);
+    }
+
+    [Fact]
+    public void TheGateAnEnemyComesThroughFlaresItsLampThenSettles()
+    {
+        var zones = StartAndLook(90f);
+        var lamps = Enumerable.Range(0, ArenaLayout.EnemySpawnPoints.Count).Select(i => _driver.Single<Light>(light => light.Name == $"Gate {i} Light")).ToArray();
+        var resting = lamps.Select(lamp => lamp.Intensity).ToArray();
+
+        Assert.True(zones.TryGetSpawnPosition(out _));
+        var flared = lamps.Select(lamp => lamp.Intensity).ToArray();
+        _driver.Step(90);
+
+        Assert.Equal(resting[2] * EnemyGateBeacon.FlareStrength, flared[2], 3);
+        Assert.Equal(new[] { resting[0], resting[1], resting[3] }, new[] { flared[0], flared[1], flared[3] });
+        Assert.Equal(resting, lamps.Select(lamp => lamp.Intensity));
     }
 
     /// <summary>Puts the camera in the middle of the arena at head height, turned to the yaw.</summary>

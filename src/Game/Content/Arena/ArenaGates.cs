@@ -18,7 +18,8 @@ public static class ArenaGates
     };
 
     /// <param name="gate">The floor point in the middle of the gate, on the wall line.</param>
-    public static void Build(LevelBuilder level, ArenaDressing dressing, Vector3 gate, float width, int index)
+    /// <returns>The gate's red lamp.</returns>
+    public static Light Build(LevelBuilder level, ArenaDressing dressing, Vector3 gate, float width, int index)
     {
         var outward = Vector3.Normalize(gate);
         var along = new Vector3(MathF.Abs(outward.Z), 0f, MathF.Abs(outward.X));
@@ -32,7 +33,7 @@ public static class ArenaGates
 
         BuildTunnel(dressing, gate, outward, along, width, height);
         level.Visual($"Gate {index} Field", Primitives.Cube, Field, gate + new Vector3(0f, height * 0.5f, 0f), ArenaSides.Size(along, width, 0.06f, height));
-        level.Lamp($"Gate {index} Light", gate - outward * 2.5f + new Vector3(0f, 3.2f, 0f), ArenaColors.GateGlow, 2.4f, 10f);
+        return level.Lamp($"Gate {index} Light", gate - outward * 2.5f + new Vector3(0f, 3.2f, 0f), ArenaColors.GateGlow, 2.4f, 10f);
     }
 
     private static void BuildPosts(ArenaDressing dressing, Vector3 gate, Vector3 along, float width, float height)

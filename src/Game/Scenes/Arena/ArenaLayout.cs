@@ -24,7 +24,8 @@ public static class ArenaLayout
     private static readonly Vector3 PlatformCenter = new(18f, 0f, 18f);
     private static readonly Engine.Rendering.Material RampMaterial = new("Arena Ramp", ArenaColors.WallBase);
 
-    public static void Build(LevelBuilder level)
+    /// <returns>The lamps of the gates, in the order of <see cref="EnemySpawnPoints"/>.</returns>
+    public static IReadOnlyList<Engine.Rendering.Light> Build(LevelBuilder level)
     {
         var dressing = new ArenaDressing();
         var props = new ArenaProps(level, dressing);
@@ -35,8 +36,9 @@ public static class ArenaLayout
 
         ArenaFloorPainter.Paint(dressing, HalfSize, gates, seed: 11);
         ArenaWalls.Build(level, dressing, props, HalfSize, GateWidth);
+        var lamps = new Engine.Rendering.Light[gates.Length];
         for (var i = 0; i < gates.Length; i++)
-            ArenaGates.Build(level, dressing, gates[i], GateWidth, i);
+            lamps[i] = ArenaGates.Build(level, dressing, gates[i], GateWidth, i);
         BuildCover(props);
         BuildPillars(level, dressing);
         BuildPlatform(level, dressing, props);
@@ -44,6 +46,7 @@ public static class ArenaLayout
         ArenaScenery.Build(level, dressing, HalfSize, seed: 5);
         dressing.Build(level, "Arena Dressing");
         PlayAreaBoundaryBuilder.Build(level, HalfSize);
+        return lamps;
     }
 
     private static void BuildCover(ArenaProps props)
