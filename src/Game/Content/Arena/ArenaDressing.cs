@@ -6,8 +6,9 @@ using Game.Scenes.Building;
 namespace Game.Content.Arena;
 
 /// <summary>
-/// Gathers the arena's decoration into two meshes, one lit and one glowing, coloured through their
-/// vertex colours: hundreds of props cost two draws, and the colliders are placed apart from them.
+/// Gathers the arena's decoration into three meshes coloured through their vertex colours: the lit
+/// props, the glowing parts and the paint on the floor (these two cast no shadows). Hundreds of props
+/// cost three draws; the colliders are placed apart from them.
 /// </summary>
 public sealed class ArenaDressing
 {
@@ -16,6 +17,7 @@ public sealed class ArenaDressing
 
     private readonly MeshBuilder _lit = new();
     private readonly MeshBuilder _glow = new();
+    private readonly MeshBuilder _floor = new();
 
     public void Box(Vector3 center, Vector3 size, Color color, float yaw = 0f) =>
         _lit.AddMesh(Primitives.Cube, center, Rotations.Euler(0f, yaw, 0f), size, color);
@@ -42,18 +44,25 @@ public sealed class ArenaDressing
 
     /// <summary>A flat quad on the floor (corners clockwise seen from above), a little above the ground to stay in front of it.</summary>
     public void FloorQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float height, Color color) =>
-        _lit.AddQuad(new Vector3(a.X, height, a.Y), new Vector3(b.X, height, b.Y), new Vector3(c.X, height, c.Y), new Vector3(d.X, height, d.Y), Vector3.UnitY, color);
+        _floor.AddQuad(new Vector3(a.X, height, a.Y), new Vector3(b.X, height, b.Y), new Vector3(c.X, height, c.Y), new Vector3(d.X, height, d.Y), Vector3.UnitY, color);
 
     public void GlowBox(Vector3 center, Vector3 size, Color color, float yaw = 0f) =>
         _glow.AddMesh(Primitives.Cube, center, Rotations.Euler(0f, yaw, 0f), size, color);
 
     public void GlowSphere(Vector3 center, Vector3 size, Color color) => _glow.AddMesh(Primitives.Sphere, center, Quaternion.Identity, size, color);
 
-    /// <summary>Puts both meshes into the level as renderers without colliders.</summary>
+    /// <summary>Puts the meshes into the level as renderers without colliders.</summary>
     public void Build(LevelBuilder level, string name)
     {
-        level.Visual(name, _lit.ToMesh(name), LitMaterial, Vector3.Zero, Vector3.One);
-        if (_glow.VertexCount > 0)
-            level.Visual($"{name} Glow", _glow.ToMesh($"{name} Glow"), GlowMaterial, Vector3.Zero, Vector3.One);
+        Add(level, _lit, name, LitMaterial, castShadows: true);
+        Add(level, _glow, $"{name} Glow", GlowMaterial, castShadows: false);
+        Add(level, _floor, $"{name} Floor", LitMaterial, castShadows: false);
+    }
+
+    private static void Add(LevelBuilder level, MeshBuilder builder, string name, Material material, bool castShadows)
+    {
+        if (builder.VertexCount == 0)
+            return;
+        level.Visual(name, builder.ToMesh(name), material, Vector3.Zero, Vector3.One).GetComponent<MeshRenderer>()!.CastShadows = castShadows;
     }
 }
