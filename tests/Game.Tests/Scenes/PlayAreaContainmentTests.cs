@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Game.Player.Movement;
 using Game.Scenes.Arena;
 using Game.Scenes.Lobby;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 
 namespace Game.Player.Movement;
 

@@ -1,5 +1,6 @@
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Surface;
 
 namespace Game.Scenes.Building;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Game.Gallery;
-using Game.Player.Visuals;
+using Game.Content.Characters;
 
 namespace Game.Scenes.Gallery;
 

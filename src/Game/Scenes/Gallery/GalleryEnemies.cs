@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Game.EnemyAI;
+using Game.Content.Enemies;
 using Game.EnemyAI.Behaviours.Visuals;
 using Game.Gallery;
 

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Game.Gallery;
-using Game.Player.Visuals.Weapons;
+using Game.Content.Weapons;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Scenes.Building;
 
