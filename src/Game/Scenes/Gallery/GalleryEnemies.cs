@@ -35,7 +35,7 @@ public static class GalleryEnemies
         }
 
         GalleryLabel.Build(root, type.ToString(), center + new Vector3(0f, models[0].Height + 1.5f, 0f), 6f, 60f);
-        var distance = MathF.Max(width * 0.62f, models[0].Height * 2.4f);
+        var distance = MathF.Max(width * 0.72f, models[0].Height * 2.4f);
         var target = center + new Vector3(0f, models[0].Height * 0.6f, 0f);
         return new GalleryGroup($"enemy-{type.ToString().ToLowerInvariant()}", target + new Vector3(0f, distance * 0.3f, -distance), target);
     }
