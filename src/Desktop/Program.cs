@@ -70,6 +70,7 @@ internal static class Program
                 MaxSeconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
+                WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
             audioFile = OpenAudioFile(options.AudioOutPath, runtime);
@@ -78,7 +79,8 @@ internal static class Program
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = options.Scene ?? new GameLaunchOptions().StartScene,
+                StartScene = options.Scene ?? (options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : new GameLaunchOptions().StartScene),
+                GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,

@@ -16,6 +16,7 @@ internal static partial class LobbySceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
         LobbyHubLayout.Build(stage.Level);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
         LobbyBoothSignBuilder.Build(root, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, "lobby.booth.weapons");
         LobbyBoothSignBuilder.Build(root, "Upgrade Shop", LobbyHubLayout.UpgradeShopBooth, "lobby.booth.upgrades");
         LobbyBoothSignBuilder.Build(root, "Customization Shop", LobbyHubLayout.CustomizationBooth, "lobby.booth.customization");
@@ -25,6 +26,7 @@ internal static partial class LobbySceneBuilder
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
         initializer.Player = rig.Movement;
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, LobbyHubLayout.PlayerSpawn);
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
