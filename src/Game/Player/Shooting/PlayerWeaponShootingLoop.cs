@@ -31,12 +31,16 @@ public sealed class PlayerWeaponShootingLoop
 
     public bool HasCamera => _cameraProvider.Camera != null;
 
+    /// <remarks>
+    /// The cursor's hit flash runs down even while shooting is off, so that a hit shown just before
+    /// the player died does not leave the cursor red on the death screen.
+    /// </remarks>
     public void Tick(float deltaTime, float time, bool isShootingEnabled)
     {
+        _aimCursorFeedback?.Update(deltaTime);
         if (!isShootingEnabled)
             return;
 
-        _aimCursorFeedback?.Update(deltaTime);
         var camera = _cameraProvider.Camera;
         if (camera == null || !_weaponContext.CanShoot(camera))
             return;
