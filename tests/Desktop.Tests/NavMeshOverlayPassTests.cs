@@ -12,11 +12,12 @@ public class NavMeshOverlayPassTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void F3_switches_the_overlay_once_per_press_not_while_held(bool startVisible)
+    public void F3_switches_the_overlay_once_per_press_not_while_held_though_every_camera_runs_the_pass(bool startVisible)
     {
         NavMesh.RemoveAllNavMeshData();
         using var runtime = new Runtime();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var overlay = new GameObject("Weapon Camera").AddComponent<Camera>();
         var pass = new NavMeshOverlayPass(startVisible);
         var seen = new List<bool>();
 
@@ -25,6 +26,7 @@ public class NavMeshOverlayPassTests
             runtime.Input.SetKey(Key.F3, held);
             runtime.Step(1f / 60f);
             pass.Draw(runtime, camera);
+            pass.Draw(runtime, overlay);
             seen.Add(pass.Visible);
             runtime.EndFrame();
         }

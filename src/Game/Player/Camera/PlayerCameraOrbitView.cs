@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
 using Game.Infrastructure.Services.InputService;
+using Game.Player.Visuals.Perspective;
 
 namespace Game.Player.Cameras;
 
@@ -32,6 +33,9 @@ public sealed class PlayerCameraOrbitView : Component
     internal Transform? Target { get; set; }
     internal PlayerCameraConfig? Config { get; set; }
     internal Transform? CollisionIgnoreRoot { get; set; }
+
+    /// <summary>Shows the mode the zoom is in (body or first-person weapon); the mode is handed over every frame.</summary>
+    internal PlayerPerspectiveView? PerspectiveView { get; set; }
 
     /// <summary>The camera the rig moves.</summary>
     public Camera? SceneCamera { get; internal set; }
@@ -65,6 +69,7 @@ public sealed class PlayerCameraOrbitView : Component
             return;
         _focusController.FocusOnPoint(cameraPoint);
         SnapToCamera();
+        PerspectiveView?.Apply(PlayerCameraMode.ThirdPerson);
     }
 
     /// <summary>Releases the parked camera; it glides back to the player from the viewpoint.</summary>
@@ -127,6 +132,7 @@ public sealed class PlayerCameraOrbitView : Component
         }
 
         ApplyPose(BuildGameplayPose(Target), deltaTime);
+        PerspectiveView?.Apply(_zoomController.Mode);
     }
 
     private PlayerCameraPose BuildGameplayPose(Transform target)

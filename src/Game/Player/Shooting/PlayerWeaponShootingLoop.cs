@@ -38,15 +38,20 @@ public sealed class PlayerWeaponShootingLoop
     public void Tick(float deltaTime, float time, bool isShootingEnabled)
     {
         _aimCursorFeedback?.Update(deltaTime);
-        if (!isShootingEnabled)
-            return;
-
-        var camera = _cameraProvider.Camera;
+        var camera = isShootingEnabled ? _cameraProvider.Camera : null;
         if (camera == null || !_weaponContext.CanShoot(camera))
+        {
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
             return;
+        }
+
         if (_playerInput == null || !_playerInput.IsFireHeld())
+        {
             _autoAttackWeaponFire.Tick(camera, time);
-        else
-            _manualWeaponFire.Tick(camera, time);
+            return;
+        }
+
+        _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+        _manualWeaponFire.Tick(camera, time);
     }
 }

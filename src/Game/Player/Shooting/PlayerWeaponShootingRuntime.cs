@@ -51,9 +51,20 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
         IsShootingEnabled = isEnabled;
         if (isEnabled)
             RebuildMuzzleFlash();
+        else
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
     }
 
-    public void SetAutoAttackEnabled(bool isEnabled) => _autoAttackController.SetEnabled(isEnabled);
+    public void SetAutoAttackEnabled(bool isEnabled)
+    {
+        _autoAttackController.SetEnabled(isEnabled);
+        if (!isEnabled)
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+    }
 
-    public void Dispose() => _muzzleFlashPlayback.Dispose();
+    public void Dispose()
+    {
+        _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+        _muzzleFlashPlayback.Dispose();
+    }
 }
