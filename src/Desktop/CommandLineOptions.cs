@@ -20,6 +20,7 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
+          --first-person     start with the camera zoomed fully in (first person)
           --debug-nav        start with the navigation overlay shown (F3 switches it)
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)
@@ -43,6 +44,8 @@ public sealed class CommandLineOptions
     public string? LogPath { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    public bool FirstPerson { get; private set; }
 
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
@@ -77,6 +80,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--first-person":
+                    options.FirstPerson = Switch(name, inlineValue);
                     break;
                 case "--debug-nav":
                     options.DebugNavigation = Switch(name, inlineValue);

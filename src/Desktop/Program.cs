@@ -80,6 +80,7 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                FirstPerson = options.FirstPerson,
             });
             host.Run(runtime);
             runtime.Dispose();

@@ -6,6 +6,7 @@ using Game.Autoplay;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Platform.Kelvara;
+using Game.Player.Cameras;
 using Game.Scenes;
 using Game.Scenes.Building;
 
@@ -36,6 +37,8 @@ public static class GameLauncher
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
             AutoplayDirector.Start(runtime, scopes, stateMachine);
+        if (options.FirstPerson)
+            FirstPersonStart.Start(runtime, scopes);
 
         runtime.ShuttingDown += () =>
         {

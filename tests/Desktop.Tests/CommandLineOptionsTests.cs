@@ -29,7 +29,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help",
         ]);
 
         Assert.True(options.Headless);
@@ -43,6 +43,7 @@ public class CommandLineOptionsTests
         Assert.True(options.Autoplay);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
+        Assert.True(options.FirstPerson);
         Assert.True(options.Help);
     }
 

@@ -81,6 +81,9 @@ public sealed class PlayerCameraOrbitView : Component
         SnapToCamera();
     }
 
+    /// <summary>Zooms to the nearest distance, which is first person; the camera glides there as with the wheel.</summary>
+    public void ZoomAllTheWayIn() => _zoomController?.SetTargetDistance(float.NegativeInfinity);
+
     internal void AddCollisionIgnoreRoot(Transform collisionIgnoreRoot) => _additionalCollisionIgnoreRoots.Add(collisionIgnoreRoot);
 
     protected override void Awake()
