@@ -88,6 +88,31 @@ public sealed class ScenePerspectiveTests : IDisposable
         _driver.AssertNoErrors();
     }
 
+    [Fact]
+    public void InTheRunTheModelStandsBladedWithTheGunAtRestAndSquaresUpToShootWhileTheLobbyLeavesItStraight()
+    {
+        _driver.Start(SceneType.LobbyScene).Step(30);
+        Assert.Equal(0f, Yaw(_driver.Single<PlayerCharacterModel>().Transform), 2);
+
+        _driver.Load(SceneType.Game2);
+        _driver.Step(30);
+        var model = _driver.Single<PlayerCharacterModel>().Transform;
+        Assert.Equal(20f, Yaw(model), 2);
+
+        _driver.Input.SetMouseButton(0, true);
+        _driver.Step(30);
+        Assert.Equal(0f, Yaw(model), 2);
+        _driver.Input.SetMouseButton(0, false);
+        _driver.Step(40);
+        Assert.Equal(20f, Yaw(model), 2);
+    }
+
+    private static float Yaw(Transform transform)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, transform.LocalRotation);
+        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+    }
+
     private void Scroll(float notches, int frames, Action afterEachFrame)
     {
         for (var i = 0; i < frames; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
@@ -20,6 +21,9 @@ public static class PlayerPerspectiveContent
     public const string WeaponPointName = "First Person Weapon Point";
     public const string FirstPersonWeaponsName = "First Person Weapons";
 
+    /// <summary>Degrees the model turns to its right with the gun at rest.</summary>
+    private const float WeaponAtRestTurn = 20f;
+
     public static PlayerPerspectiveView Build(GameObject player, PlayerCharacterModel model, Camera mainCamera)
     {
         mainCamera.CullingMask &= ~(1 << GameLayers.FirstPersonWeapon);
@@ -35,6 +39,19 @@ public static class PlayerPerspectiveContent
         view.FirstPersonCamera = firstPersonCamera;
         view.FirstPersonWeaponPoint = weaponPoint.Transform;
         return view;
+    }
+
+    /// <summary>
+    /// The run's stance turn of the model: this character holds its gun straight ahead on the move
+    /// and when aiming, and stands a little bladed with the gun at rest.
+    /// </summary>
+    public static void AlignModelRoot(PlayerCharacterModel model)
+    {
+        var alignment = model.GameObject.AddComponent<PlayerModelRootAlignment>();
+        alignment.ModelRoot = model.Transform;
+        alignment.WithoutWeaponLocalEulerAngles = Vector3.Zero;
+        alignment.WeaponIdleLocalEulerAngles = new Vector3(0f, WeaponAtRestTurn, 0f);
+        alignment.WeaponMovementLocalEulerAngles = Vector3.Zero;
     }
 
     /// <summary>A first-person model of every weapon, kept hidden under one holder until first person shows the one in hand.</summary>

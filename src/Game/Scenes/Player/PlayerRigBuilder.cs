@@ -48,6 +48,7 @@ public static class PlayerRigBuilder
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));
 
+        PlayerPerspectiveContent.AlignModelRoot(model);
         var perspective = PlayerPerspectiveContent.Build(player, model, stage.Camera);
         orbitView.PerspectiveView = perspective;
 
