@@ -89,6 +89,25 @@ public sealed class ScenePerspectiveTests : IDisposable
     }
 
     [Fact]
+    public void ParkingTheCameraOnAViewpointShowsTheCharacterAgain()
+    {
+        _driver.Start(SceneType.LobbyScene).Step(2);
+        var orbit = _driver.Single<PlayerCameraOrbitView>();
+        var perspective = _driver.Single<PlayerPerspectiveView>();
+        orbit.ZoomAllTheWayIn();
+        _driver.Step(30);
+        Assert.True(perspective.IsFirstPerson);
+
+        var viewpoint = new GameObject("Shop Viewpoint").Transform;
+        viewpoint.Position = new Vector3(0f, 3f, -8f);
+        orbit.FocusOnPoint(viewpoint);
+        _driver.Step(30);
+
+        Assert.False(perspective.IsFirstPerson);
+        Assert.Contains(_driver.Single<PlayerCharacterModel>().BodyRenderers, renderer => renderer.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void InTheRunTheModelStandsBladedWithTheGunAtRestAndSquaresUpToShootWhileTheLobbyLeavesItStraight()
     {
         _driver.Start(SceneType.LobbyScene).Step(30);

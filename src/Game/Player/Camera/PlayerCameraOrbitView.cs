@@ -13,10 +13,12 @@ namespace Game.Player.Cameras;
 
 /// <summary>
 /// The player's camera rig, on the camera's object. After every frame's updates it turns with the
-/// look input, zooms, builds the first- or third-person pose around its target (pulled in front of
-/// walls), eases the camera there and adds any damage shake. While gameplay input is blocked it
-/// keeps following with its last angles and distance; while parked on a viewpoint it glides there
-/// and ignores input until it is returned to the player.
+/// look input, zooms, builds the first- or third-person pose around its target (never inside a
+/// wall), eases the camera there, adds any damage shake and hands the zoom's mode to the
+/// perspective view; then it fades the character when the camera is close to it and ghosts the
+/// enemies standing in front of it. While gameplay input is blocked it keeps following with its
+/// last angles and distance; while parked on a viewpoint it glides there in third person and
+/// ignores input until it is returned to the player.
 /// </summary>
 public sealed class PlayerCameraOrbitView : Component
 {
