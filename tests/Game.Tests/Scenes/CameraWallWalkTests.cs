@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Infrastructure.Services.SceneLoadServices;
+using Game.Player.Cameras;
 using Game.Player.Movement;
 using Game.Scenes;
 using Game.Tests.Support;
@@ -10,9 +11,10 @@ namespace Game.Tests.Scenes;
 
 /// <summary>
 /// The character walked around every wall, prop and ramp of a shipped scene, a step each frame, a
-/// little off each face and with the camera behind it as the scene starts: on the +z faces the
-/// camera is pressed against the wall, on the side faces it slides along it, under overhangs it
-/// meets the roof. In no frame may the sphere around the camera's near plane touch the level.
+/// little off each face, with the camera behind it as the scene starts or turned 45 degrees: on the
+/// faces behind the character the camera is pressed against the wall, on the side faces it slides
+/// along it, at corners and under overhangs it meets both. In no frame may the sphere around the
+/// camera's near plane touch the level.
 /// </summary>
 public sealed class CameraWallWalkTests : IDisposable
 {
@@ -28,11 +30,16 @@ public sealed class CameraWallWalkTests : IDisposable
     public void Dispose() => _driver.Dispose();
 
     [Theory]
-    [InlineData(SceneType.LobbyScene)]
-    [InlineData(SceneType.Game2)]
-    public void TheCameraNearPlaneNeverEntersTheLevelWhileTheCharacterWalksAlongEveryWall(SceneType scene)
+    [InlineData(SceneType.LobbyScene, 0f)]
+    [InlineData(SceneType.LobbyScene, 45f)]
+    [InlineData(SceneType.Game2, 0f)]
+    [InlineData(SceneType.Game2, 45f)]
+    public void TheCameraNearPlaneNeverEntersTheLevelWhileTheCharacterWalksAlongEveryWall(SceneType scene, float cameraTurn)
     {
         _driver.Start(scene).Step(SettleFrames);
+        TurnCamera(cameraTurn);
+        var facing = _driver.Single<PlayerCameraOrbitView>().PlanarForward;
+        Assert.InRange(MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI, cameraTurn - 3f, cameraTurn + 3f);
         var player = _driver.Single<PlayerMovement>();
         var controller = player.GetComponent<CharacterController>()!;
         var camera = Camera.Main!;
@@ -73,6 +80,21 @@ public sealed class CameraWallWalkTests : IDisposable
         Assert.True(failures.Count == 0, $"{failures.Count} of {framesChecked} frames put the near plane inside the level, e.g. " +
                                         string.Join("; ", failures.Take(5)));
         _driver.AssertNoErrors();
+    }
+
+    /// <summary>Drags the mouse with the right button held, as a player turns the camera (0.425 degrees per pixel with the shipped config).</summary>
+    private void TurnCamera(float degrees)
+    {
+        if (degrees == 0f)
+            return;
+        var input = _driver.Input;
+        input.SetMouseButton(1, true);
+        input.SetMousePosition(new Vector2(400f, 300f));
+        _driver.Step();
+        input.SetMousePosition(new Vector2(400f + degrees / 0.425f, 300f));
+        _driver.Step();
+        input.SetMouseButton(1, false);
+        _driver.Step();
     }
 
     /// <summary>The distance from the camera to the corners of its near plane: a sphere this big holds the whole plane.</summary>
