@@ -2,15 +2,21 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Fades a group of renderers in and out. Below full opacity each renderer draws with a
-/// see-through twin of its own material (made once per material and kept) at its tint's alpha; at
+/// see-through twin of its own material (<see cref="TransparentTwins"/>) at its tint's alpha; at
 /// full opacity each gets its own material back. A material another system put on a renderer
 /// meanwhile is left as it is.
 /// </summary>
 public sealed class RendererFade
 {
-    private readonly Dictionary<Material, Material> _twins = new();
+    private readonly TransparentTwins _twins;
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Material> _originals = new();
+
+    /// <param name="twins">The see-through twins to draw with; fades that share one set batch together. A set of its own without one.</param>
+    public RendererFade(TransparentTwins? twins = null)
+    {
+        _twins = twins ?? new TransparentTwins();
+    }
 
     /// <summary>The current opacity, 1 when not faded.</summary>
     public float Alpha { get; private set; } = 1f;
@@ -75,21 +81,5 @@ public sealed class RendererFade
         }
     }
 
-    private Material Twin(Material original)
-    {
-        if (original.Transparent)
-            return original;
-        if (!_twins.TryGetValue(original, out var twin))
-        {
-            twin = new Material(original.Name + " (faded)", original.BaseColor)
-            {
-                EmissionColor = original.EmissionColor,
-                Unlit = original.Unlit,
-                Transparent = true,
-            };
-            _twins[original] = twin;
-        }
-
-        return twin;
-    }
+    private Material Twin(Material original) => _twins.For(original);
 }

@@ -12,18 +12,24 @@ public sealed class RendererFadeTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void Fading_draws_see_through_twins_at_the_alpha_and_full_opacity_gives_every_renderer_its_own_material_back()
+    public void Fading_draws_shared_see_through_twins_at_the_alpha_and_full_opacity_gives_every_renderer_its_own_material_back()
     {
         var armour = Renderer(_armour);
         var glass = Renderer(_glass);
         var bare = Renderer(null);
-        var fade = new RendererFade();
+        var twins = new TransparentTwins();
+        var fade = new RendererFade(twins);
         fade.SetRenderers([armour, glass, bare]);
+        var neighbour = Renderer(_armour);
+        var neighbourFade = new RendererFade(twins);
+        neighbourFade.SetRenderers([neighbour]);
 
         fade.SetAlpha(0.3f);
         var twin = armour.Material!;
         fade.SetAlpha(0.1f);
+        neighbourFade.SetAlpha(0.5f);
 
+        Assert.Same(twin, neighbour.Material);
         Assert.True(twin.Transparent);
         Assert.Same(twin, armour.Material);
         Assert.Equal(_armour.BaseColor, twin.BaseColor);

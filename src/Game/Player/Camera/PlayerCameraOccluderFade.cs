@@ -20,6 +20,7 @@ public sealed class PlayerCameraOccluderFade
     private readonly RaycastHit[] _hits = new RaycastHit[MaxHits];
     private readonly Dictionary<Transform, Occluder> _occluders = new();
     private readonly List<MeshRenderer> _gathered = new();
+    private readonly TransparentTwins _twins = new();
     private readonly int _occluderMask;
     private readonly float _occludedAlpha;
     private int _frame;
@@ -43,7 +44,7 @@ public sealed class PlayerCameraOccluderFade
         if (isActive && length > ProbeRadius)
         {
             var count = Physics.SphereCastNonAlloc(cameraPosition, ProbeRadius, offset / length, _hits, length - ProbeRadius, _occluderMask,
-                QueryTriggerInteraction.Collide);
+                QueryTriggerInteraction.Ignore);
             for (var i = 0; i < count; i++)
             {
                 if (_hits[i].Collider is { } collider)
@@ -71,7 +72,7 @@ public sealed class PlayerCameraOccluderFade
         if (_occluders.TryGetValue(root, out var occluder))
             return occluder;
 
-        occluder = new Occluder();
+        occluder = new Occluder(new RendererFade(_twins));
         root.GameObject.GetComponentsInChildren(_gathered, includeInactive: true);
         occluder.Fade.SetRenderers(_gathered);
         _occluders[root] = occluder;
@@ -80,7 +81,12 @@ public sealed class PlayerCameraOccluderFade
 
     private sealed class Occluder
     {
-        public RendererFade Fade { get; } = new();
+        public Occluder(RendererFade fade)
+        {
+            Fade = fade;
+        }
+
+        public RendererFade Fade { get; }
 
         public int SeenInTheWay { get; set; }
     }
