@@ -37,12 +37,16 @@ public sealed class BulletMover
         _speed = speed;
         _lifeTime = lifeTime;
         _lifeTimer = _lifeTime;
-        _obstacleStop.Reset();
         if (_rigidbody == null)
+        {
+            _obstacleStop.Reset();
             return;
+        }
+
         var transform = _rigidbody.Transform;
         _rigidbody.Position = transform.Position;
         _rigidbody.Rotation = transform.Rotation;
+        _obstacleStop.Begin(transform.Position);
     }
 
     /// <summary>Moves one step; with <paramref name="steer"/> the bullet first turns to head for <paramref name="targetPosition"/>.</summary>

@@ -11,6 +11,8 @@ namespace Game.Player.Shooting.Bullets;
 /// </summary>
 public sealed class BulletObstacleStop
 {
+    private const float StartProbeRadius = 0.01f;
+
     private readonly int _obstacleMask;
 
     /// <param name="obstacleMask">The layers that stop bullets; nothing with an empty mask.</param>
@@ -26,6 +28,16 @@ public sealed class BulletObstacleStop
     public Vector3 Point { get; private set; }
 
     public void Reset() => IsStopped = false;
+
+    /// <summary>
+    /// Starts a flight at the point: a bullet that leaves a muzzle already inside a wall (the
+    /// shooter pressed against it) has met the wall where it starts.
+    /// </summary>
+    public void Begin(Vector3 position)
+    {
+        IsStopped = _obstacleMask != 0 && Physics.CheckSphere(position, StartProbeRadius, _obstacleMask, QueryTriggerInteraction.Ignore);
+        Point = position;
+    }
 
     /// <summary>How far the bullet may travel this step: <paramref name="distance"/>, or less when an obstacle is in the way.</summary>
     public float ClampStep(Vector3 position, Vector3 direction, float distance)

@@ -99,6 +99,23 @@ public sealed class BulletHitTests : IDisposable
     }
 
     [Fact]
+    public void ABulletLeavingAMuzzleInsideAWallBurstsThereAndNeverReachesTheEnemyBeyond()
+    {
+        var wall = new GameObject("Wall") { Layer = GameLayers.Obstacle };
+        wall.Transform.Position = new Vector3(0.1f, 0f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4f, 4f);
+        Physics.SyncTransforms();
+        var enemy = BulletScene.Target(new Vector3(3f, 0f, 0f));
+        var bullet = BulletScene.Fire(_scene.Pool(), Vector3.Zero, Vector3.UnitX);
+
+        _scene.StepPhysics(2);
+        Assert.False(bullet.IsFlying);
+        _scene.StepPhysics(20);
+
+        Assert.Empty(enemy.Hits);
+    }
+
+    [Fact]
     public void AnEnemyPressedAgainstTheWallBetweenTwoStepsStillTakesTheHit()
     {
         var wall = new GameObject("Wall") { Layer = GameLayers.Obstacle };
