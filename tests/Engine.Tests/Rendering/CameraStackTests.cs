@@ -12,7 +12,7 @@ public sealed class CameraStackTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void An_overlay_camera_draws_after_the_cameras_below_it_and_only_its_own_layer_whatever_order_they_came_live_in()
+    public void AnOverlayCameraDrawsAfterTheCamerasBelowItAndOnlyItsOwnLayerWhateverOrderTheyCameLiveIn()
     {
         var overlay = CreateCamera("Weapon Camera", depth: 1f);
         overlay.ClearFlags = CameraClearFlags.DepthOnly;
@@ -33,7 +33,7 @@ public sealed class CameraStackTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_camera_is_not_in_the_stack()
+    public void ADisabledCameraIsNotInTheStack()
     {
         var main = CreateCamera("Main Camera", depth: 0f);
         var overlay = CreateCamera("Weapon Camera", depth: 1f);

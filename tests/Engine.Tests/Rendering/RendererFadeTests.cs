@@ -12,7 +12,7 @@ public sealed class RendererFadeTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void Fading_draws_shared_see_through_twins_at_the_alpha_and_full_opacity_gives_every_renderer_its_own_material_back()
+    public void FadingDrawsSharedSeeThroughTwinsAtTheAlphaAndFullOpacityGivesEveryRendererItsOwnMaterialBack()
     {
         var armour = Renderer(_armour);
         var glass = Renderer(_glass);
@@ -49,7 +49,7 @@ public sealed class RendererFadeTests : IDisposable
     }
 
     [Fact]
-    public void A_material_changed_by_someone_else_while_faded_is_kept()
+    public void AMaterialChangedBySomeoneElseWhileFadedIsKept()
     {
         var armour = Renderer(_armour);
         var fade = new RendererFade();

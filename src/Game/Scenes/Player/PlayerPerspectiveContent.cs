@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
+using Game.Content.Weapons;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Visuals;
 using Game.Player.Visuals.Perspective;
-using Game.Player.Visuals.Weapons;
 using Game.Player.Weapons;
 
 namespace Game.Scenes.Player;

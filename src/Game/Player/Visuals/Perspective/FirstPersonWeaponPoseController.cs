@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Game.Infrastructure.Services.WeaponServices;
 
 namespace Game.Player.Visuals.Perspective;
 

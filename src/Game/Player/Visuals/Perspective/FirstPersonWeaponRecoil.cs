@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Game.Infrastructure.Services.WeaponServices;
 
 namespace Game.Player.Visuals.Perspective;
 

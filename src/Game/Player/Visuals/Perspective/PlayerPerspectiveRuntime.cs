@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Cameras;
 
 namespace Game.Player.Visuals.Perspective;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Cameras;
 using Game.Player.Weapons;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
 using Game.Infrastructure.Services.WeaponServices;
-using Game.Player.Visuals;
 using Game.Player.Visuals.Perspective;
 using Game.Player.Weapons;
 using Game.Tests.Player.Support;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Player.Visuals;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Visuals.Perspective;
 using Game.Tests.Support;
 
