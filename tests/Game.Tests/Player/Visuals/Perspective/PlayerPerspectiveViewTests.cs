@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Cameras;
 using Game.Scenes;
 
@@ -54,6 +56,27 @@ public sealed class PlayerPerspectiveViewTests : IDisposable
         Assert.All(model.GameObject.GetComponentsInChildren<Transform>(includeInactive: true), part => Assert.Equal(0, part.GameObject.Layer));
         Assert.Same(_rig.Weapons.Set.ActiveMuzzlePoint, _rig.View.ActiveMuzzlePoint);
         Assert.False(_rig.FirstPersonCamera.Enabled);
+    }
+
+    [Fact]
+    public void AFirstPersonFrameWithAimAndRecoilAllocatesNothing()
+    {
+        var recoil = new WeaponFirstPersonRecoilData();
+        void Frame(int i)
+        {
+            _rig.View.SetFirstPersonWeaponAutoAimTarget(new Vector3(i % 7, 1.5f, 10f));
+            if (i % 10 == 0)
+                _rig.View.PlayFirstPersonWeaponRecoil(recoil);
+            _rig.View.Apply(PlayerCameraMode.FirstPerson);
+        }
+
+        _rig.View.Apply(PlayerCameraMode.FirstPerson);
+        Frame(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 100; i++)
+            Frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
