@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.UI;
 using Game.Autoplay;
+using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.Services.PlayerProviders;
@@ -38,6 +39,8 @@ public static class GameLauncher
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
             AutoplayDirector.Start(runtime, scopes, stateMachine);
+        if (options.GalleryDirectory != null)
+            StartGalleryCapture(runtime, options.GalleryDirectory);
 
         var playerProvider = scopes.ProjectScope.Resolve<PlayerProvider>();
         runtime.ShuttingDown += () =>
@@ -54,4 +57,11 @@ public static class GameLauncher
 
     // Two decimals, and never "-0.00" for a coordinate a hair below zero.
     private static string Shown(float coordinate) => (MathF.Round(coordinate, 2) + 0f).ToString("F2", CultureInfo.InvariantCulture);
+
+    private static void StartGalleryCapture(Runtime runtime, string directory)
+    {
+        var tour = runtime.Scenes.ActiveScene.FindComponent<GalleryTour>()
+            ?? throw new InvalidOperationException($"--gallery-dir needs the {GameLaunchOptions.GalleryScene} scene, not {runtime.Scenes.ActiveScene.Name}.");
+        tour.CaptureTo(directory);
+    }
 }
