@@ -26,7 +26,7 @@ internal static partial class GameSceneBuilder
         var gateLamps = ArenaLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
-        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
+        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f, canShoot: true);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
@@ -42,7 +42,7 @@ internal static partial class GameSceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
-        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch", "game.controls.hint.pad");
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>
