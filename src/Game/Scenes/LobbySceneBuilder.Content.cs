@@ -6,11 +6,15 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
 using Game.Scenes.Lobby;
+using Game.Scenes.Lobby.Windows;
 
 namespace Game.Scenes;
 
 internal static partial class LobbySceneBuilder
 {
+    /// <summary>The windows cover the HUD and the touch controls.</summary>
+    private const int WindowsSortingOrder = 10;
+
     static partial void BuildContent(Transform root, LobbySceneInstaller installer, LobbySceneInitializer initializer)
     {
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
@@ -26,5 +30,12 @@ internal static partial class LobbySceneBuilder
 
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
         installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
+
+        var windows = InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root;
+        var startGameView = StartGameWindowBuilder.Build(windows);
+        installer.SetStartGameView(startGameView);
+        var zones = new GameObject("Interaction Zones", root).Transform;
+        var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out _);
+        initializer.SetStartGameZones([startZone]);
     }
 }

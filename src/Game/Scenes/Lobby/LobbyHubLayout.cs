@@ -20,6 +20,9 @@ public static class LobbyHubLayout
     public static readonly Vector3 StartZone = new(8f, 0f, 18f);
     public static readonly Vector3 LandingPad = new(-17f, 0f, -14f);
 
+    /// <summary>Turning points of a walk from the spawn towards the start pad that keeps clear of the ramp, the fountain and the crates.</summary>
+    public static readonly Vector3[] StartZoneApproach = [new(-2f, 0f, -6f), new(3.5f, 0f, 2f)];
+
     public static void Build(LevelBuilder level)
     {
         BuildGround(level);

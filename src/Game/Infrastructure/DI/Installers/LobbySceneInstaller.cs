@@ -5,6 +5,7 @@ using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.UI.Currency;
+using Game.UI.LobbyScene;
 using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -18,6 +19,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     private PlayerCameraOrbitView? _playerCameraOrbitView;
     private CurrencyBalanceView? _currencyBalanceView;
     private LanguageSwitchView? _languageSwitchView;
+    private LobbyStartGameView? _startGameView;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -29,6 +31,10 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbyInteractionPresenter>().AsSelf();
+        builder.Register<LobbyPlayerTriggerDetector>().AsSelf();
+        builder.RegisterInstance(Required(_startGameView, "_startGameView")).AsSelf();
+        builder.Register<LobbyStartGamePresenter>().AsSelf().AsImplementedInterfaces();
         if (builder.RegisterComponentIfSet(_languageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
@@ -45,4 +51,6 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
 
     internal void SetLanguageSwitchView(LanguageSwitchView languageSwitchView) => _languageSwitchView = languageSwitchView;
+
+    internal void SetStartGameView(LobbyStartGameView startGameView) => _startGameView = startGameView;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
@@ -21,7 +22,9 @@ using Game.Player.PlayerInput;
 using Game.Player.Weapons;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
+using Game.Tests.UI.LobbyScene;
 using Game.UI.Currency;
+using Game.UI.LobbyScene;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -86,19 +89,29 @@ public sealed class PlayerScopeRowsTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbyStartHandsThePlayerToTheProviderAndLetsItWalk()
+    public void TheLobbyStartHandsThePlayerToTheProviderLetsItWalkAndReadiesTheZonesSkippingMissingOnes()
     {
         var movement = _scene.Player(Vector3.Zero);
         movement.SetMovementEnabled(false);
         var initializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
         initializer.SetPlayer(movement);
+        var shop = new GameObject("Shop").AddComponent<TestWindow>();
+        var zone = new GameObject("Shop Zone").AddComponent<LobbyInteractionZone>();
+        zone.SetInteractionView(shop);
+        initializer.SetInteractionZones([null, zone]);
+        initializer.SetStartGameZones([null]);
         var players = new PlayerProvider();
-        initializer.Construct(players, new CameraProvider());
+        var interactions = new LobbyInteractionPresenter(movement, null, null, new GameplayInputBlocker());
+        var startView = new GameObject("Start").AddComponent<LobbyStartGameView>();
+        initializer.Construct(players, new CameraProvider(), new LobbyStartGamePresenter(startView, new RecordingGameStateMachine(), interactions),
+            interactions, new LobbyPlayerTriggerDetector());
 
         initializer.Initialize();
 
         Assert.Same(movement.Transform, players.PlayerTransform);
         Assert.True(movement.IsMovementEnabled);
+        zone.OnTriggerEnter(movement.GetComponent<CharacterController>()!);
+        Assert.True(shop.IsShown);
     }
 
     [Fact]
@@ -129,9 +142,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         var builder = new ScopeBuilder(project.Build());
         if (sceneName == "lobby")
         {
-            var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
-            installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
-            installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
+            var installer = LobbySceneInstallerFactory.WithRequiredReferences();
             installer.SetPlayerMovement(movement);
             installer.SetPlayerCameraOrbitView(_cameraView);
             if (mobileInput != null)

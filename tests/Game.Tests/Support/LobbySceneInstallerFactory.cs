@@ -1,0 +1,20 @@
+using Engine.Core;
+using Game.Infrastructure.DI.Installers;
+using Game.Infrastructure.DI.SceneInitializers;
+using Game.UI.Currency;
+using Game.UI.LobbyScene;
+
+namespace Game.Tests.Support;
+
+/// <summary>A lobby scene installer with bare stand-ins for every reference it requires, ready for a test to add the player's pieces.</summary>
+internal static class LobbySceneInstallerFactory
+{
+    public static LobbySceneInstaller WithRequiredReferences()
+    {
+        var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
+        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
+        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
+        installer.SetStartGameView(new GameObject("Start Window").AddComponent<LobbyStartGameView>());
+        return installer;
+    }
+}
