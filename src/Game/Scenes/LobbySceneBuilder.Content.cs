@@ -21,21 +21,20 @@ internal static partial class LobbySceneBuilder
         LobbyHubLayout.Build(stage.Level);
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
-        installer.SetPlayerMovement(rig.Movement);
-        installer.SetPlayerMobileInput(rig.MobileInput);
-        installer.SetPlayerCameraOrbitView(rig.OrbitView);
-        initializer.SetPlayer(rig.Movement);
+        installer.PlayerMovement = rig.Movement;
+        installer.PlayerMobileInput = rig.MobileInput;
+        installer.PlayerCameraOrbitView = rig.OrbitView;
+        initializer.Player = rig.Movement;
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
-        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
-        installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
+        installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
+        installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
 
         var windows = InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root;
-        var startGameView = StartGameWindowBuilder.Build(windows);
-        installer.SetStartGameView(startGameView);
+        installer.StartGameView = StartGameWindowBuilder.Build(windows);
         var zones = new GameObject("Interaction Zones", root).Transform;
         var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out _);
-        initializer.SetStartGameZones([startZone]);
+        initializer.StartGameZones = [startZone];
     }
 }

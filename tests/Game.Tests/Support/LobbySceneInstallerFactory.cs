@@ -12,9 +12,9 @@ internal static class LobbySceneInstallerFactory
     public static LobbySceneInstaller WithRequiredReferences()
     {
         var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
-        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
-        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
-        installer.SetStartGameView(new GameObject("Start Window").AddComponent<LobbyStartGameView>());
+        installer.SceneInitializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
+        installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
+        installer.StartGameView = new GameObject("Start Window").AddComponent<LobbyStartGameView>();
         return installer;
     }
 }

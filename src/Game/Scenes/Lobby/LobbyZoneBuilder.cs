@@ -17,7 +17,7 @@ public static class LobbyZoneBuilder
     {
         var zone = Trigger(parent, "Start Game Zone", center, 0f, new Vector3(4.4f, 2.4f, 4.4f)).AddComponent<LobbyStartGameZone>();
         cameraPoint = CameraPoint(parent, "Start Game Camera Point", center + new Vector3(-1.5f, 3.6f, -7f), center + new Vector3(0f, 1.6f, 2f));
-        zone.SetCameraPoint(cameraPoint);
+        zone.CameraPoint = cameraPoint;
         return zone;
     }
 
@@ -32,9 +32,9 @@ public static class LobbyZoneBuilder
         Vector3 At(float x, float y, float z) => booth + Vector3.Transform(new Vector3(x, y, z), turn);
         var zone = Trigger(parent, name + " Zone", At(0f, 1.2f, 3.9f), yaw, TriggerSize).AddComponent<LobbyInteractionZone>();
         cameraPoint = CameraPoint(parent, name + " Camera Point", At(0f, 2.7f, 8.5f), At(0f, 1.6f, -1f));
-        zone.SetInteractionView(window);
-        zone.SetCameraPoint(cameraPoint);
-        zone.SetShopOpeningPromptView(ShopOpeningPromptBuilder.Build(parent, At(0f, 2.6f, 3.6f), screen));
+        zone.InteractionView = window;
+        zone.CameraPoint = cameraPoint;
+        zone.ShopOpeningPromptView = ShopOpeningPromptBuilder.Build(parent, At(0f, 2.6f, 3.6f), screen);
         return zone;
     }
 

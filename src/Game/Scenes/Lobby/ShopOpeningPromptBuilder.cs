@@ -62,14 +62,14 @@ public static class ShopOpeningPromptBuilder
         caption.MinFontSize = 16f;
         caption.MaxFontSize = 30f;
         InterfaceBuilder.Place(caption.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(RingSize + 110f, 44f));
-        caption.GameObject.AddComponent<LocalizationText>().SetKey(KelvaraSDK.Device.IsMobile ? HoldTouchKey : HoldKey);
+        caption.GameObject.AddComponent<LocalizationText>().Key = KelvaraSDK.Device.IsMobile ? HoldTouchKey : HoldKey;
 
         var view = holder.AddComponent<LobbyShopOpeningPromptView>();
-        view.SetRoot(root);
-        view.SetInteractShopRoot(root.Transform);
-        view.SetPcInteractImage(keyImage.GameObject);
-        view.SetMobileInteractButton(BuildHoldButton(screen));
-        view.SetProgressImage(progress);
+        view.Root = root;
+        view.InteractShopRoot = root.Transform;
+        view.PcInteractImage = keyImage.GameObject;
+        view.MobileInteractButton = BuildHoldButton(screen);
+        view.ProgressImage = progress;
         return view;
     }
 
@@ -91,7 +91,7 @@ public static class ShopOpeningPromptBuilder
         var labelRect = InterfaceBuilder.Stretch(label.GameObject);
         labelRect.OffsetMin = new Vector2(18f, 18f);
         labelRect.OffsetMax = new Vector2(-18f, -18f);
-        label.GameObject.AddComponent<LocalizationText>().SetKey(HoldButtonKey);
+        label.GameObject.AddComponent<LocalizationText>().Key = HoldButtonKey;
         image.GameObject.SetActive(false);
         return image.GameObject.AddComponent<LobbyShopOpeningButtonView>();
     }

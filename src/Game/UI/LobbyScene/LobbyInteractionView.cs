@@ -6,7 +6,7 @@ namespace Game.UI.LobbyScene;
 /// <summary>A lobby window (a shop or the start window): starts hidden and asks to be closed through its close button.</summary>
 public abstract class LobbyInteractionView : Component
 {
-    private Button? _closeButton;
+    internal Button? CloseButton { get; set; }
 
     public event Action? CloseClicked;
 
@@ -14,13 +14,11 @@ public abstract class LobbyInteractionView : Component
 
     public abstract void Hide();
 
-    internal void SetCloseButton(Button closeButton) => _closeButton = closeButton;
-
     protected override void Awake() => Hide();
 
-    protected override void OnEnable() => _closeButton?.OnClick.AddListener(RaiseCloseClicked);
+    protected override void OnEnable() => CloseButton?.OnClick.AddListener(RaiseCloseClicked);
 
-    protected override void OnDisable() => _closeButton?.OnClick.RemoveListener(RaiseCloseClicked);
+    protected override void OnDisable() => CloseButton?.OnClick.RemoveListener(RaiseCloseClicked);
 
     private void RaiseCloseClicked() => CloseClicked?.Invoke();
 }

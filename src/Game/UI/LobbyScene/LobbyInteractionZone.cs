@@ -11,15 +11,13 @@ namespace Game.UI.LobbyScene;
 /// </summary>
 public sealed class LobbyInteractionZone : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    private LobbyInteractionView? _interactionView;
-    private LobbyShopOpeningPromptView? _shopOpeningPromptView;
-    private Transform? _cameraPoint;
+    public LobbyInteractionView? InteractionView { get; internal set; }
+    internal LobbyShopOpeningPromptView? ShopOpeningPromptView { get; set; }
+    internal Transform? CameraPoint { get; set; }
     private LobbyInteractionPresenter? _presenter;
     private LobbyPlayerTriggerDetector? _playerTriggerDetector;
     private bool _isPlayerInside;
     private bool _isInteractionOpened;
-
-    public LobbyInteractionView? InteractionView => _interactionView;
 
     public bool IsPlayerInside => _isPlayerInside;
 
@@ -45,25 +43,19 @@ public sealed class LobbyInteractionZone : Component, ITriggerEnterHandler, ITri
         if (_playerTriggerDetector == null || !_playerTriggerDetector.ContainsPlayer(other))
             return;
         _isPlayerInside = false;
-        _shopOpeningPromptView?.Hide();
+        ShopOpeningPromptView?.Hide();
     }
-
-    internal void SetInteractionView(LobbyInteractionView interactionView) => _interactionView = interactionView;
-
-    internal void SetShopOpeningPromptView(LobbyShopOpeningPromptView shopOpeningPromptView) => _shopOpeningPromptView = shopOpeningPromptView;
-
-    internal void SetCameraPoint(Transform cameraPoint) => _cameraPoint = cameraPoint;
 
     protected override void OnEnable()
     {
-        if (_shopOpeningPromptView != null)
-            _shopOpeningPromptView.Completed += OnShopOpeningPromptCompleted;
+        if (ShopOpeningPromptView != null)
+            ShopOpeningPromptView.Completed += OnShopOpeningPromptCompleted;
     }
 
     protected override void OnDisable()
     {
-        if (_shopOpeningPromptView != null)
-            _shopOpeningPromptView.Completed -= OnShopOpeningPromptCompleted;
+        if (ShopOpeningPromptView != null)
+            ShopOpeningPromptView.Completed -= OnShopOpeningPromptCompleted;
         if (_presenter != null)
             _presenter.Closed -= OnInteractionClosed;
     }
@@ -72,10 +64,10 @@ public sealed class LobbyInteractionZone : Component, ITriggerEnterHandler, ITri
     {
         if (_isInteractionOpened)
             return;
-        if (_shopOpeningPromptView == null)
+        if (ShopOpeningPromptView == null)
             TryOpenInteraction();
         else
-            _shopOpeningPromptView.Show();
+            ShopOpeningPromptView.Show();
     }
 
     private void OnShopOpeningPromptCompleted()
@@ -86,15 +78,15 @@ public sealed class LobbyInteractionZone : Component, ITriggerEnterHandler, ITri
 
     private void TryOpenInteraction()
     {
-        if (_presenter == null || !_presenter.Open(_interactionView, _cameraPoint))
+        if (_presenter == null || !_presenter.Open(InteractionView, CameraPoint))
             return;
         _isInteractionOpened = true;
-        _shopOpeningPromptView?.Hide();
+        ShopOpeningPromptView?.Hide();
     }
 
     private void OnInteractionClosed(LobbyInteractionView closedView)
     {
-        if (!ReferenceEquals(closedView, _interactionView))
+        if (!ReferenceEquals(closedView, InteractionView))
             return;
         _isInteractionOpened = false;
         if (_isPlayerInside)

@@ -6,39 +6,31 @@ namespace Game.UI.LobbyScene;
 /// <summary>The two on-screen shortcuts: Play (the start window) and Upgrades (the upgrade shop), without walking.</summary>
 public sealed class LobbyQuickGameplayView : Component
 {
-    private Button? _playGameButton;
-    private Button? _upgradesButton;
+    public Button? PlayGameButton { get; internal set; }
+    public Button? UpgradesButton { get; internal set; }
 
     public event Action? PlayGameClicked;
 
     public event Action? UpgradesClicked;
 
-    public Button? PlayGameButton => _playGameButton;
-
-    public Button? UpgradesButton => _upgradesButton;
-
     public void SetButtonsInteractable(bool isInteractable)
     {
-        if (_playGameButton != null)
-            _playGameButton.Interactable = isInteractable;
-        if (_upgradesButton != null)
-            _upgradesButton.Interactable = isInteractable;
+        if (PlayGameButton != null)
+            PlayGameButton.Interactable = isInteractable;
+        if (UpgradesButton != null)
+            UpgradesButton.Interactable = isInteractable;
     }
-
-    internal void SetPlayGameButton(Button playGameButton) => _playGameButton = playGameButton;
-
-    internal void SetUpgradesButton(Button upgradesButton) => _upgradesButton = upgradesButton;
 
     protected override void OnEnable()
     {
-        _playGameButton?.OnClick.AddListener(RaisePlayGameClicked);
-        _upgradesButton?.OnClick.AddListener(RaiseUpgradesClicked);
+        PlayGameButton?.OnClick.AddListener(RaisePlayGameClicked);
+        UpgradesButton?.OnClick.AddListener(RaiseUpgradesClicked);
     }
 
     protected override void OnDisable()
     {
-        _playGameButton?.OnClick.RemoveListener(RaisePlayGameClicked);
-        _upgradesButton?.OnClick.RemoveListener(RaiseUpgradesClicked);
+        PlayGameButton?.OnClick.RemoveListener(RaisePlayGameClicked);
+        UpgradesButton?.OnClick.RemoveListener(RaiseUpgradesClicked);
     }
 
     private void RaisePlayGameClicked() => PlayGameClicked?.Invoke();

@@ -7,20 +7,16 @@ namespace Game.UI.LobbyScene;
 /// <summary>The start window: a "get ready" panel with the countdown's seconds.</summary>
 public sealed class LobbyStartGameView : LobbyInteractionView
 {
-    private GameObject? _readyPanel;
-    private TextLabel? _timerText;
+    internal GameObject? ReadyPanel { get; set; }
+    internal TextLabel? TimerText { get; set; }
 
-    public override void Show() => _readyPanel?.SetActive(true);
+    public override void Show() => ReadyPanel?.SetActive(true);
 
-    public override void Hide() => _readyPanel?.SetActive(false);
+    public override void Hide() => ReadyPanel?.SetActive(false);
 
     public void SetTimerValue(int seconds)
     {
-        if (_timerText is { IsDestroyed: false })
-            _timerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        if (TimerText is { IsDestroyed: false })
+            TimerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
     }
-
-    internal void SetReadyPanel(GameObject readyPanel) => _readyPanel = readyPanel;
-
-    internal void SetTimerText(TextLabel timerText) => _timerText = timerText;
 }

@@ -6,7 +6,7 @@ namespace Game.UI.LobbyScene;
 /// <summary>The start pad: walking in opens the start window and its countdown, walking out before the end cancels it.</summary>
 public sealed class LobbyStartGameZone : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    private Transform? _cameraPoint;
+    internal Transform? CameraPoint { get; set; }
     private LobbyStartGamePresenter? _presenter;
     private LobbyPlayerTriggerDetector? _playerTriggerDetector;
 
@@ -19,7 +19,7 @@ public sealed class LobbyStartGameZone : Component, ITriggerEnterHandler, ITrigg
     public void OnTriggerEnter(Collider other)
     {
         if (_presenter != null && _playerTriggerDetector != null && _playerTriggerDetector.ContainsPlayer(other))
-            _presenter.OpenStartMenu(_cameraPoint);
+            _presenter.OpenStartMenu(CameraPoint);
     }
 
     public void OnTriggerExit(Collider other)
@@ -27,6 +27,4 @@ public sealed class LobbyStartGameZone : Component, ITriggerEnterHandler, ITrigg
         if (_presenter != null && _playerTriggerDetector != null && _playerTriggerDetector.ContainsPlayer(other))
             _presenter.CloseStartMenu();
     }
-
-    internal void SetCameraPoint(Transform cameraPoint) => _cameraPoint = cameraPoint;
 }

@@ -126,9 +126,9 @@ public sealed class LobbyInteractionZoneTests : IDisposable
         var zoneObject = new GameObject("Zone");
         zoneObject.SetActive(false);
         var zone = zoneObject.AddComponent<LobbyInteractionZone>();
-        zone.SetInteractionView(window);
+        zone.InteractionView = window;
         if (prompt != null)
-            zone.SetShopOpeningPromptView(prompt);
+            zone.ShopOpeningPromptView = prompt;
         zoneObject.SetActive(true);
         zone.Initialize(_presenter, _detector);
         return zone;
@@ -141,8 +141,8 @@ public sealed class LobbyInteractionZoneTests : IDisposable
         var root = UiObject.Create("Prompt Root", holder.Transform);
         var ring = UiObject.Create<Image>("Ring", root.Transform);
         var prompt = holder.AddComponent<LobbyShopOpeningPromptView>();
-        prompt.SetRoot(root);
-        prompt.SetProgressImage(ring);
+        prompt.Root = root;
+        prompt.ProgressImage = ring;
         holder.SetActive(true);
         return prompt;
     }

@@ -1,6 +1,10 @@
+using System.Numerics;
+using Engine.UI;
 using Game.Infrastructure.Services.InputService;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Player.Movement;
 using Game.Scenes.Lobby;
+using Game.Scenes.Lobby.Windows;
 using Game.Tests.Support;
 using Game.UI.LobbyScene;
 
@@ -11,7 +15,7 @@ public sealed class LobbyStartGameTests : IDisposable
 {
     private const int FramesPerSecond = 60;
 
-    private readonly ShippedSceneRun _run = new();
+    private readonly SceneDriver _driver = new SceneDriver().Start(SceneType.LobbyScene);
     private readonly PlayerMovement _player;
     private readonly LobbyStartGamePresenter _startGame;
     private readonly LobbyInteractionPresenter _interactions;
@@ -19,31 +23,30 @@ public sealed class LobbyStartGameTests : IDisposable
 
     public LobbyStartGameTests()
     {
-        var scope = _run.Start("LobbyScene").SceneScope!;
-        _run.Headless.StepFrames(2);
+        _driver.Step(2);
+        var scope = _driver.SceneScope;
         _player = scope.Resolve<PlayerMovement>();
         _startGame = scope.Resolve<LobbyStartGamePresenter>();
         _interactions = scope.Resolve<LobbyInteractionPresenter>();
         _blocker = scope.Resolve<GameplayInputBlocker>();
     }
 
-    private string ActiveScene => _run.Headless.Runtime.Scenes.ActiveScene.Name;
-
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void StayingOnThePadCountsDownInGameTimeAndLoadsTheRun()
     {
-        StepOntoThePad();
+        Teleport(LobbyHubLayout.StartZone);
         Assert.True(_startGame.IsCountdownRunning);
         Assert.IsType<LobbyStartGameView>(_interactions.CurrentView);
         Assert.False(_player.IsMovementEnabled);
         Assert.True(_blocker.IsBlocked);
+        Assert.Equal("3", _driver.Label(StartGameWindowBuilder.TimerName).Text);
 
-        _run.Headless.StepFrames(FramesPerSecond * 2);
-        Assert.Equal("LobbyScene", ActiveScene);
-        _run.Headless.StepFrames(FramesPerSecond + 10);
-        Assert.Equal("Game2", ActiveScene);
+        _driver.Step(FramesPerSecond * 2);
+        Assert.Equal("LobbyScene", _driver.Scene.Name);
+        Assert.Equal("1", _driver.Label(StartGameWindowBuilder.TimerName).Text);
+        _driver.WaitUntil(() => _driver.Scene.Name == "Game2", FramesPerSecond + 30, "the run loads when the countdown reaches 0");
     }
 
     [Theory]
@@ -53,33 +56,27 @@ public sealed class LobbyStartGameTests : IDisposable
     {
         var closed = new List<LobbyInteractionView>();
         _interactions.Closed += closed.Add;
-        StepOntoThePad();
-        _run.Headless.StepFrames(FramesPerSecond * 2 + 20);
+        Teleport(LobbyHubLayout.StartZone);
+        _driver.Step(FramesPerSecond * 2 + 20);
 
         if (byLeaving)
             Teleport(LobbyHubLayout.PlayerSpawn);
         else
-            _run.Headless.Runtime.Scenes.ActiveScene.FindComponent<LobbyStartGameView>()!.GetComponentInChildren<Engine.UI.Button>()!.OnClick.Invoke();
-        _run.Headless.StepFrames(3);
+            _driver.Single<Button>(button => button.Name == StartGameWindowBuilder.CancelButtonName).OnClick.Invoke();
+        _driver.Step(3);
 
         Assert.False(_startGame.IsCountdownRunning);
         Assert.Null(_interactions.CurrentView);
         Assert.Single(closed);
         Assert.True(_player.IsMovementEnabled);
         Assert.False(_blocker.IsBlocked);
-        _run.Headless.StepFrames(FramesPerSecond * 3);
-        Assert.Equal("LobbyScene", ActiveScene);
+        _driver.Step(FramesPerSecond * 3);
+        Assert.Equal("LobbyScene", _driver.Scene.Name);
     }
 
-    private void StepOntoThePad()
-    {
-        Teleport(LobbyHubLayout.StartZone);
-        _run.Headless.StepFrames(3);
-    }
-
-    private void Teleport(System.Numerics.Vector3 position)
+    private void Teleport(Vector3 position)
     {
         _player.Transform.Position = position;
-        _run.Headless.StepFrames(1);
+        _driver.Step(3);
     }
 }

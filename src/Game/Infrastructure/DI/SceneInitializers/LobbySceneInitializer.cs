@@ -12,14 +12,15 @@ namespace Game.Infrastructure.DI.SceneInitializers;
 /// </summary>
 public sealed class LobbySceneInitializer : Component, IInitializable
 {
-    private PlayerMovement? _player;
-    private LobbyStartGameZone?[] _startGameZones = [];
-    private LobbyInteractionZone?[] _interactionZones = [];
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
     private LobbyStartGamePresenter? _startGamePresenter;
     private LobbyInteractionPresenter? _interactionPresenter;
     private LobbyPlayerTriggerDetector? _playerTriggerDetector;
+
+    internal PlayerMovement? Player { get; set; }
+    internal LobbyStartGameZone?[] StartGameZones { get; set; } = [];
+    internal LobbyInteractionZone?[] InteractionZones { get; set; } = [];
 
     public void Construct(IPlayerProvider playerProvider, ICameraProvider cameraProvider, LobbyStartGamePresenter startGamePresenter,
         LobbyInteractionPresenter interactionPresenter, LobbyPlayerTriggerDetector playerTriggerDetector)
@@ -37,27 +38,21 @@ public sealed class LobbySceneInitializer : Component, IInitializable
             _playerTriggerDetector == null)
             throw new InvalidOperationException("LobbySceneInitializer was initialized before Construct.");
 
-        var player = _player is { IsDestroyed: false } ? _player : null;
+        var player = Player is { IsDestroyed: false } ? Player : null;
         if (player != null)
             _playerProvider.SetPlayer(player.Transform);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(LobbySceneInitializer));
         player?.SetMovementEnabled(true);
-        foreach (var zone in _startGameZones)
+        foreach (var zone in StartGameZones)
         {
             if (zone is { IsDestroyed: false })
                 zone.Initialize(_startGamePresenter, _playerTriggerDetector);
         }
 
-        foreach (var zone in _interactionZones)
+        foreach (var zone in InteractionZones)
         {
             if (zone is { IsDestroyed: false })
                 zone.Initialize(_interactionPresenter, _playerTriggerDetector);
         }
     }
-
-    internal void SetPlayer(PlayerMovement player) => _player = player;
-
-    internal void SetStartGameZones(LobbyStartGameZone?[] startGameZones) => _startGameZones = startGameZones;
-
-    internal void SetInteractionZones(LobbyInteractionZone?[] interactionZones) => _interactionZones = interactionZones;
 }

@@ -38,7 +38,7 @@ public static class LobbyWindowStyle
         labelRect.OffsetMin = new Vector2(12f, 4f);
         labelRect.OffsetMax = new Vector2(-12f, -4f);
         if (textKey.Length > 0)
-            label.GameObject.AddComponent<LocalizationText>().SetKey(textKey);
+            label.GameObject.AddComponent<LocalizationText>().Key = textKey;
         return button;
     }
 }

@@ -16,11 +16,11 @@ public sealed class LobbyShopOpeningPromptView : Component
 {
     public const float ProgressFillSpeed = 1f;
 
-    private GameObject? _root;
-    private Transform? _interactShopRoot;
-    private GameObject? _pcInteractImage;
-    private LobbyShopOpeningButtonView? _mobileInteractButton;
-    private Image? _progressImage;
+    internal GameObject? Root { get; set; }
+    internal Transform? InteractShopRoot { get; set; }
+    internal GameObject? PcInteractImage { get; set; }
+    public LobbyShopOpeningButtonView? MobileInteractButton { get; internal set; }
+    internal Image? ProgressImage { get; set; }
     private Key _pcInteractKey = Key.E;
     private ICameraProvider? _cameraProvider;
     private LobbyShopOpeningInputReader? _inputReader;
@@ -35,9 +35,7 @@ public sealed class LobbyShopOpeningPromptView : Component
 
     public bool IsShown => _isShown;
 
-    public float Progress => _progressImage?.FillAmount ?? LobbyShopOpeningProgress.CompleteFillAmount;
-
-    public LobbyShopOpeningButtonView? MobileInteractButton => _mobileInteractButton;
+    public float Progress => ProgressImage?.FillAmount ?? LobbyShopOpeningProgress.CompleteFillAmount;
 
     public void Construct(ICameraProvider cameraProvider) => _cameraProvider = cameraProvider;
 
@@ -45,7 +43,7 @@ public sealed class LobbyShopOpeningPromptView : Component
     {
         _isShown = true;
         _isCompleted = false;
-        _root?.SetActive(true);
+        Root?.SetActive(true);
         _platformVisibility?.ShowForPlatform(_isMobile);
         ResetProgress();
         _billboardRotation?.RotateTo(CurrentCamera());
@@ -57,26 +55,16 @@ public sealed class LobbyShopOpeningPromptView : Component
         _isCompleted = false;
         ResetProgress();
         _platformVisibility?.HideAll();
-        _root?.SetActive(false);
+        Root?.SetActive(false);
     }
-
-    internal void SetRoot(GameObject root) => _root = root;
-
-    internal void SetInteractShopRoot(Transform interactShopRoot) => _interactShopRoot = interactShopRoot;
-
-    internal void SetPcInteractImage(GameObject pcInteractImage) => _pcInteractImage = pcInteractImage;
-
-    internal void SetMobileInteractButton(LobbyShopOpeningButtonView mobileInteractButton) => _mobileInteractButton = mobileInteractButton;
-
-    internal void SetProgressImage(Image progressImage) => _progressImage = progressImage;
 
     protected override void Awake()
     {
         _isMobile = KelvaraSDK.Device.IsMobile;
-        _inputReader = new LobbyShopOpeningInputReader(_isMobile, _mobileInteractButton, _pcInteractKey);
-        _progress = new LobbyShopOpeningProgress(_progressImage, ProgressFillSpeed);
+        _inputReader = new LobbyShopOpeningInputReader(_isMobile, MobileInteractButton, _pcInteractKey);
+        _progress = new LobbyShopOpeningProgress(ProgressImage, ProgressFillSpeed);
         _billboardRotation = new LobbyShopOpeningBillboardRotation(GetInteractShopRoot());
-        _platformVisibility = new LobbyShopOpeningPlatformVisibility(_pcInteractImage, _mobileInteractButton?.GameObject);
+        _platformVisibility = new LobbyShopOpeningPlatformVisibility(PcInteractImage, MobileInteractButton?.GameObject);
         Hide();
     }
 
@@ -96,7 +84,7 @@ public sealed class LobbyShopOpeningPromptView : Component
             _billboardRotation?.RotateTo(CurrentCamera());
     }
 
-    private Transform GetInteractShopRoot() => _interactShopRoot ?? _root?.Transform ?? Transform;
+    private Transform GetInteractShopRoot() => InteractShopRoot ?? Root?.Transform ?? Transform;
 
     private void ResetProgress()
     {

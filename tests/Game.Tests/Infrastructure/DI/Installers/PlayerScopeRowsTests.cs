@@ -41,7 +41,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         camera.SetActive(false);
         camera.AddComponent<Camera>();
         _cameraView = camera.AddComponent<PlayerCameraOrbitView>();
-        _cameraView.SetConfig(new PlayerCameraConfig());
+        _cameraView.Config = new PlayerCameraConfig();
         camera.SetActive(true);
     }
 
@@ -85,7 +85,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
 
         var error = Assert.Throws<InvalidOperationException>(() => scope.Resolve<IPlayerInput>());
 
-        Assert.Equal($"{installerName} needs its _playerMobileInput reference.", error.Message);
+        Assert.Equal($"{installerName} needs its PlayerMobileInput reference.", error.Message);
     }
 
     [Fact]
@@ -94,12 +94,12 @@ public sealed class PlayerScopeRowsTests : IDisposable
         var movement = _scene.Player(Vector3.Zero);
         movement.SetMovementEnabled(false);
         var initializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
-        initializer.SetPlayer(movement);
+        initializer.Player = movement;
         var shop = new GameObject("Shop").AddComponent<TestWindow>();
         var zone = new GameObject("Shop Zone").AddComponent<LobbyInteractionZone>();
-        zone.SetInteractionView(shop);
-        initializer.SetInteractionZones([null, zone]);
-        initializer.SetStartGameZones([null]);
+        zone.InteractionView = shop;
+        initializer.InteractionZones = [null, zone];
+        initializer.StartGameZones = [null];
         var players = new PlayerProvider();
         var interactions = new LobbyInteractionPresenter(movement, null, null, new GameplayInputBlocker());
         var startView = new GameObject("Start").AddComponent<LobbyStartGameView>();
@@ -122,9 +122,9 @@ public sealed class PlayerScopeRowsTests : IDisposable
         _scene.Step();
         weapons.HasActiveWeapon = true;
         var initializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
-        initializer.SetPlayer(movement);
+        initializer.Player = movement;
         using var preferences = new TemporaryPreferences();
-        initializer.SetRootSpawnableContainer(new GameObject("Spawned").Transform);
+        initializer.RootSpawnableContainer = new GameObject("Spawned").Transform;
         var spawner = new TestEnemySpawner();
         initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), spawner,
             new GameObject("Carried Weapons").AddComponent<PlayerCarriedWeaponSet>(), new PlayerRunWeaponUnlocks(), new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
@@ -143,19 +143,19 @@ public sealed class PlayerScopeRowsTests : IDisposable
         if (sceneName == "lobby")
         {
             var installer = LobbySceneInstallerFactory.WithRequiredReferences();
-            installer.SetPlayerMovement(movement);
-            installer.SetPlayerCameraOrbitView(_cameraView);
+            installer.PlayerMovement = movement;
+            installer.PlayerCameraOrbitView = _cameraView;
             if (mobileInput != null)
-                installer.SetPlayerMobileInput(mobileInput);
+                installer.PlayerMobileInput = mobileInput;
             installer.Install(builder);
         }
         else
         {
             var installer = RunSceneInstallerFactory.WithRequiredReferences();
-            installer.SetPlayerMovement(movement);
-            installer.SetPlayerCameraOrbitView(_cameraView);
+            installer.PlayerMovement = movement;
+            installer.PlayerCameraOrbitView = _cameraView;
             if (mobileInput != null)
-                installer.SetPlayerMobileInput(mobileInput);
+                installer.PlayerMobileInput = mobileInput;
             installer.Install(builder);
         }
 
