@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CurrencyServices;
@@ -31,10 +32,25 @@ internal static partial class LobbySceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
         installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
 
+        installer.QuickGameplayView = QuickButtonsBuilder.Build(stage.Interface.Root);
+        BuildZonesAndWindows(root, stage.Interface.Root, installer, initializer);
+    }
+
+    /// <summary>The windows on a canvas of their own over the HUD, and the walk-in zones that open them.</summary>
+    private static void BuildZonesAndWindows(Transform root, RectTransform hud, LobbySceneInstaller installer, LobbySceneInitializer initializer)
+    {
         var windows = InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root;
         installer.StartGameView = StartGameWindowBuilder.Build(windows);
+        var upgradeShop = WeaponUpgradeShopWindowBuilder.Build(windows);
+        installer.WeaponUpgradeShopView = upgradeShop;
+
         var zones = new GameObject("Interaction Zones", root).Transform;
-        var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out _);
+        var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out var startCameraPoint);
+        var upgradeZone = LobbyZoneBuilder.BuildBoothZone(zones, "Upgrade Shop", LobbyHubLayout.UpgradeShopBooth, LobbyHubLayout.UpgradeShopYaw,
+            upgradeShop, hud, out var upgradeCameraPoint);
+        installer.QuickStartGameCameraPoint = startCameraPoint;
+        installer.QuickUpgradeShopCameraPoint = upgradeCameraPoint;
         initializer.StartGameZones = [startZone];
+        initializer.InteractionZones = [upgradeZone];
     }
 }

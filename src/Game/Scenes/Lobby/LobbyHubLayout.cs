@@ -16,6 +16,9 @@ public static class LobbyHubLayout
 
     public static readonly Vector3 WeaponShopBooth = new(-15f, 0f, 6f);
     public static readonly Vector3 UpgradeShopBooth = new(15f, 0f, 6f);
+    public const float WeaponShopYaw = 90f;
+    public const float UpgradeShopYaw = -90f;
+    public const float CustomizationYaw = 180f;
     public static readonly Vector3 CustomizationBooth = new(-8f, 0f, 18f);
     public static readonly Vector3 StartZone = new(8f, 0f, 18f);
     public static readonly Vector3 LandingPad = new(-17f, 0f, -14f);
@@ -27,9 +30,9 @@ public static class LobbyHubLayout
     {
         BuildGround(level);
         BuildWalls(level);
-        LobbyBooth.Build(level, "Weapon Shop", WeaponShopBooth, 90f, new Color(0.95f, 0.45f, 0.2f));
-        LobbyBooth.Build(level, "Upgrade Shop", UpgradeShopBooth, -90f, new Color(0.25f, 0.65f, 0.95f));
-        LobbyBooth.Build(level, "Customization Shop", CustomizationBooth, 180f, new Color(0.85f, 0.35f, 0.8f));
+        LobbyBooth.Build(level, "Weapon Shop", WeaponShopBooth, WeaponShopYaw, new Color(0.95f, 0.45f, 0.2f));
+        LobbyBooth.Build(level, "Upgrade Shop", UpgradeShopBooth, UpgradeShopYaw, new Color(0.25f, 0.65f, 0.95f));
+        LobbyBooth.Build(level, "Customization Shop", CustomizationBooth, CustomizationYaw, new Color(0.85f, 0.35f, 0.8f));
         BuildStartZone(level);
         BuildTerrace(level);
         LandingPadBuilder.Build(level, LandingPad);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Infrastructure.DI;
+using Game.UI.LobbyScene.WeaponUpgradeShop;
 
 namespace Game.UI.LobbyScene;
 
@@ -9,13 +10,13 @@ public sealed class LobbyQuickGameplayPresenter : IInitializable, IDisposable
     private readonly LobbyQuickGameplayView? _view;
     private readonly LobbyStartGamePresenter? _startGamePresenter;
     private readonly LobbyInteractionPresenter? _interactionPresenter;
-    private readonly LobbyInteractionView? _weaponUpgradeShopView;
+    private readonly WeaponUpgradeShopView? _weaponUpgradeShopView;
     private readonly Transform? _startGameCameraPoint;
     private readonly Transform? _upgradeShopCameraPoint;
     private bool _isSubscribed;
 
     public LobbyQuickGameplayPresenter(LobbyQuickGameplayView? view, LobbyStartGamePresenter? startGamePresenter,
-        LobbyInteractionPresenter? interactionPresenter, LobbyInteractionView? weaponUpgradeShopView, Transform? startGameCameraPoint,
+        LobbyInteractionPresenter? interactionPresenter, WeaponUpgradeShopView? weaponUpgradeShopView, Transform? startGameCameraPoint,
         Transform? upgradeShopCameraPoint)
     {
         _view = view;

@@ -5,7 +5,9 @@ using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.UI.Currency;
+using Engine.Core;
 using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.WeaponUpgradeShop;
 using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -20,6 +22,10 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
     internal LanguageSwitchView? LanguageSwitchView { get; set; }
     internal LobbyStartGameView? StartGameView { get; set; }
+    internal LobbyQuickGameplayView? QuickGameplayView { get; set; }
+    internal Transform? QuickStartGameCameraPoint { get; set; }
+    internal Transform? QuickUpgradeShopCameraPoint { get; set; }
+    internal WeaponUpgradeShopView? WeaponUpgradeShopView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -35,6 +41,12 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.Register<LobbyPlayerTriggerDetector>().AsSelf();
         builder.RegisterInstance(Required(StartGameView, nameof(StartGameView))).AsSelf();
         builder.Register<LobbyStartGamePresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(WeaponUpgradeShopView, nameof(WeaponUpgradeShopView))).AsSelf();
+        builder.Register<WeaponUpgradeShopPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(QuickGameplayView, nameof(QuickGameplayView))).AsSelf();
+        builder.RegisterFactory(resolver => new LobbyQuickGameplayPresenter(QuickGameplayView, resolver.Resolve<LobbyStartGamePresenter>(),
+            resolver.Resolve<LobbyInteractionPresenter>(), WeaponUpgradeShopView, QuickStartGameCameraPoint, QuickUpgradeShopCameraPoint))
+            .AsSelf().AsImplementedInterfaces();
         if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();

@@ -29,7 +29,78 @@ public static class LobbyWindowStyle
         image.RectTransform.SizeDelta = size;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = InterfaceBuilder.Label(name + " Label", image.Transform, fallback, 30f, TextAnchor.MiddleCenter, Color.White);
+        Caption(image.Transform, name, textKey, fallback);
+        return button;
+    }
+
+    public static readonly Vector2 TabSize = new(300f, 70f);
+
+    /// <summary>A tab: a toggle in the group, lit while it is on, with a localized caption.</summary>
+    public static Toggle Tab(string name, Transform parent, ToggleGroup group, string textKey, string fallback, Vector2 upperLeft)
+    {
+        var image = InterfaceBuilder.Panel(name, parent, ButtonColor, 18f);
+        image.RaycastTarget = true;
+        InterfaceBuilder.Place(image.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), upperLeft, TabSize);
+        var toggle = image.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        toggle.ValueChanged += isOn =>
+        {
+            image.Color = isOn ? TabOnColor : ButtonColor;
+            image.OutlineWidth = isOn ? 3f : 0f;
+            image.OutlineColor = Gold;
+        };
+        toggle.Group = group;
+        Caption(image.Transform, name, textKey, fallback);
+        return toggle;
+    }
+
+    /// <summary>A wide buy button: its caption on the left, a gold coin and the price on the right.</summary>
+    public static Button PriceButton(string name, Transform parent, string textKey, string fallback, Vector2 size, out TextLabel price)
+    {
+        var button = TextButton(name, parent, textKey, fallback, size, BuyColor);
+        var caption = button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        caption.Alignment = TextAnchor.MiddleLeft;
+        var captionRect = caption.GameObject.GetRectTransform();
+        captionRect.OffsetMin = new Vector2(24f, 4f);
+        captionRect.OffsetMax = new Vector2(-size.X * 0.45f, -4f);
+        price = Price(button.Transform, new Vector2(size.X * 0.42f, size.Y - 24f));
+        return button;
+    }
+
+    /// <summary>A dark pill with a gold coin and an amount, anchored at the parent's right edge.</summary>
+    public static TextLabel Price(Transform parent, Vector2 size)
+    {
+        var pill = InterfaceBuilder.Panel("Price", parent, new Color(0.03f, 0.04f, 0.06f, 0.75f), size.Y * 0.5f);
+        InterfaceBuilder.Place(pill.GameObject, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), size);
+        var coinSize = size.Y - 14f;
+        var coin = InterfaceBuilder.Panel("Price Coin", pill.Transform, Gold, coinSize * 0.5f);
+        coin.OutlineWidth = 4f;
+        coin.OutlineColor = new Color(0.72f, 0.46f, 0.08f);
+        InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(7f, 0f), new Vector2(coinSize, coinSize));
+        var value = InterfaceBuilder.Label("Price Value", pill.Transform, "0", size.Y * 0.62f, TextAnchor.MiddleRight, Color.White);
+        value.WordWrap = false;
+        var valueRect = InterfaceBuilder.Stretch(value.GameObject);
+        valueRect.OffsetMin = new Vector2(coinSize + 14f, 0f);
+        valueRect.OffsetMax = new Vector2(-16f, 0f);
+        return value;
+    }
+
+    /// <summary>A padlock drawn from a body and a shackle ring, centred at the offset.</summary>
+    public static void Padlock(Transform parent, Vector2 offset)
+    {
+        var shackle = InterfaceBuilder.Panel("Padlock Shackle", parent, Color.Clear, 22f);
+        shackle.OutlineWidth = 8f;
+        shackle.OutlineColor = MutedText;
+        InterfaceBuilder.Place(shackle.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), offset + new Vector2(0f, 22f), new Vector2(44f, 54f));
+        var body = InterfaceBuilder.Panel("Padlock Body", parent, MutedText, 10f);
+        InterfaceBuilder.Place(body.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), offset, new Vector2(64f, 48f));
+    }
+
+    private static readonly Color TabOnColor = new(0.3f, 0.38f, 0.52f, 1f);
+
+    private static void Caption(Transform parent, string name, string textKey, string fallback)
+    {
+        var label = InterfaceBuilder.Label(name + " Label", parent, fallback, 30f, TextAnchor.MiddleCenter, Color.White);
         label.WordWrap = false;
         label.AutoSize = true;
         label.MinFontSize = 14f;
@@ -39,6 +110,5 @@ public static class LobbyWindowStyle
         labelRect.OffsetMax = new Vector2(-12f, -4f);
         if (textKey.Length > 0)
             label.GameObject.AddComponent<LocalizationText>().Key = textKey;
-        return button;
     }
 }
