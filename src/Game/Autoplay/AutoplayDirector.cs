@@ -43,7 +43,7 @@ public sealed class AutoplayDirector
             _run?.Dispose();
             _lobby?.Dispose();
             _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied);
-            _lobby = scope == null || _run != null ? null : AutoplayLobby.TryBind(scope, _runtime.Scenes.ActiveScene, _runtime.Input);
+            _lobby = scope == null || _run != null ? null : AutoplayLobby.TryBind(scope, _runtime.Scenes.ActiveScene, _runtime.Input, _stats);
             _boundScope = scope;
         }
 

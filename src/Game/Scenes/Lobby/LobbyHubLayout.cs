@@ -26,6 +26,12 @@ public static class LobbyHubLayout
     /// <summary>Turning points of a walk from the spawn towards the start pad that keeps clear of the ramp, the fountain and the crates.</summary>
     public static readonly Vector3[] StartZoneApproach = [new(-2f, 0f, -6f), new(3.5f, 0f, 2f)];
 
+    /// <summary>Turning points of a walk from the spawn towards the upgrade booth's mat, clear of the ramp and the crates.</summary>
+    public static readonly Vector3[] UpgradeShopApproach = [new(-2f, 0f, -6f), new(5f, 0f, -1f)];
+
+    /// <summary>A turning point between the upgrade booth and the start pad that keeps clear of the lamp post.</summary>
+    public static readonly Vector3[] StartZoneFromUpgradeShop = [new(7f, 0f, 10f)];
+
     public static void Build(LevelBuilder level)
     {
         BuildGround(level);
