@@ -43,14 +43,18 @@ internal static partial class LobbySceneBuilder
         installer.StartGameView = StartGameWindowBuilder.Build(windows);
         var upgradeShop = WeaponUpgradeShopWindowBuilder.Build(windows);
         installer.WeaponUpgradeShopView = upgradeShop;
+        var purchaseShop = WeaponPurchaseShopWindowBuilder.Build(windows);
+        installer.WeaponPurchaseShopView = purchaseShop;
 
         var zones = new GameObject("Interaction Zones", root).Transform;
         var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out var startCameraPoint);
         var upgradeZone = LobbyZoneBuilder.BuildBoothZone(zones, "Upgrade Shop", LobbyHubLayout.UpgradeShopBooth, LobbyHubLayout.UpgradeShopYaw,
             upgradeShop, hud, out var upgradeCameraPoint);
+        var purchaseZone = LobbyZoneBuilder.BuildBoothZone(zones, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, LobbyHubLayout.WeaponShopYaw,
+            purchaseShop, hud, out _);
         installer.QuickStartGameCameraPoint = startCameraPoint;
         installer.QuickUpgradeShopCameraPoint = upgradeCameraPoint;
         initializer.StartGameZones = [startZone];
-        initializer.InteractionZones = [upgradeZone];
+        initializer.InteractionZones = [upgradeZone, purchaseZone];
     }
 }

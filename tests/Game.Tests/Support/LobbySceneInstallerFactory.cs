@@ -3,6 +3,7 @@ using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.UI.Currency;
 using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.WeaponPurchaseShop;
 using Game.UI.LobbyScene.WeaponUpgradeShop;
 
 namespace Game.Tests.Support;
@@ -17,6 +18,7 @@ internal static class LobbySceneInstallerFactory
         installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
         installer.StartGameView = new GameObject("Start Window").AddComponent<LobbyStartGameView>();
         installer.WeaponUpgradeShopView = new GameObject("Upgrade Shop").AddComponent<WeaponUpgradeShopView>();
+        installer.WeaponPurchaseShopView = new GameObject("Purchase Shop").AddComponent<WeaponPurchaseShopView>();
         installer.QuickGameplayView = new GameObject("Quick Buttons").AddComponent<LobbyQuickGameplayView>();
         return installer;
     }

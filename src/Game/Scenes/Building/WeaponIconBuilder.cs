@@ -23,6 +23,7 @@ public static class WeaponIconBuilder
         holder.GetRectTransform().LocalScale = new Vector3(scale, scale, 1f);
         var view = icon.GameObject.AddComponent<WeaponTypeIconView>();
         view.TypeIcons = WeaponSilhouettes(holder.Transform);
+        view.Fade = holder.AddComponent<CanvasGroup>();
         return view;
     }
 

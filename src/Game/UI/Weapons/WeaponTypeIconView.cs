@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Infrastructure.Services.WeaponServices;
 
 namespace Game.UI.Weapons;
@@ -7,6 +8,18 @@ namespace Game.UI.Weapons;
 public sealed class WeaponTypeIconView : Component
 {
     internal GameObject?[] TypeIcons { get; set; } = [];
+
+    /// <summary>Fades the silhouettes, for placeholders of empty slots; 0 hides them.</summary>
+    internal CanvasGroup? Fade { get; set; }
+
+    public void SetAlpha(float alpha)
+    {
+        if (Fade != null)
+            Fade.Alpha = alpha;
+    }
+
+    /// <summary>Hides every silhouette.</summary>
+    public void HideAll() => ShowType(WeaponType.Unknown);
 
     public void ShowType(WeaponType weaponType)
     {

@@ -7,6 +7,7 @@ using Game.Player.PlayerInput;
 using Game.UI.Currency;
 using Engine.Core;
 using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.WeaponPurchaseShop;
 using Game.UI.LobbyScene.WeaponUpgradeShop;
 using Game.UI.Settings;
 
@@ -26,6 +27,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal Transform? QuickStartGameCameraPoint { get; set; }
     internal Transform? QuickUpgradeShopCameraPoint { get; set; }
     internal WeaponUpgradeShopView? WeaponUpgradeShopView { get; set; }
+    internal WeaponPurchaseShopView? WeaponPurchaseShopView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -43,6 +45,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.Register<LobbyStartGamePresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(WeaponUpgradeShopView, nameof(WeaponUpgradeShopView))).AsSelf();
         builder.Register<WeaponUpgradeShopPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(WeaponPurchaseShopView, nameof(WeaponPurchaseShopView))).AsSelf();
+        builder.Register<WeaponPurchaseShopPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(QuickGameplayView, nameof(QuickGameplayView))).AsSelf();
         builder.RegisterFactory(resolver => new LobbyQuickGameplayPresenter(QuickGameplayView, resolver.Resolve<LobbyStartGamePresenter>(),
             resolver.Resolve<LobbyInteractionPresenter>(), WeaponUpgradeShopView, QuickStartGameCameraPoint, QuickUpgradeShopCameraPoint))

@@ -11,7 +11,10 @@ namespace Game.Scenes.Lobby.Windows;
 /// <summary>The lobby windows' shared look: dark glass panels, rounded buttons with localized captions.</summary>
 public static class LobbyWindowStyle
 {
-    public static readonly Color PanelColor = new(0.06f, 0.08f, 0.12f, 0.92f);
+    public static readonly Color PanelColor = new(0.06f, 0.08f, 0.12f, 0.97f);
+
+    /// <summary>Resting buttons (a price the balance does not cover) turn a clear grey.</summary>
+    public static readonly ColorBlock ButtonColors = ColorBlock.Default with { DisabledColor = new Color(0.42f, 0.42f, 0.42f, 0.75f) };
     public static readonly Color CardColor = new(0.13f, 0.16f, 0.22f, 1f);
     public static readonly Color ButtonColor = new(0.2f, 0.26f, 0.36f, 1f);
     public static readonly Color BuyColor = new(0.16f, 0.62f, 0.32f, 1f);
@@ -29,6 +32,7 @@ public static class LobbyWindowStyle
         image.RectTransform.SizeDelta = size;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
+        button.Colors = ButtonColors;
         Caption(image.Transform, name, textKey, fallback);
         return button;
     }
