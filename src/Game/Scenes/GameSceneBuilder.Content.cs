@@ -15,12 +15,16 @@ using Game.Player.Visuals.Weapons;
 using Game.Player.Weapons;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
+using Game.Scenes.Lobby.Windows;
 using Game.Scenes.Player;
 
 namespace Game.Scenes;
 
 internal static partial class GameSceneBuilder
 {
+    /// <summary>The customization shop covers the HUD and the touch controls.</summary>
+    private const int WindowsSortingOrder = 10;
+
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
         var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
@@ -31,6 +35,7 @@ internal static partial class GameSceneBuilder
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
+        installer.PlayerSkinApplierView = rig.SkinApplier;
         initializer.Player = rig.Movement;
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
         var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
@@ -42,6 +47,8 @@ internal static partial class GameSceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, new Vector2(0f, 1f), new Vector2(32f, -32f));
+        installer.CustomizationShopView = CustomizationShopWindowBuilder.Build(InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root);
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>

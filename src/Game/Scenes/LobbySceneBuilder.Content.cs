@@ -25,6 +25,7 @@ internal static partial class LobbySceneBuilder
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
+        installer.PlayerSkinApplierView = rig.SkinApplier;
         initializer.Player = rig.Movement;
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
@@ -33,6 +34,7 @@ internal static partial class LobbySceneBuilder
         installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
 
         installer.QuickGameplayView = QuickButtonsBuilder.Build(stage.Interface.Root);
+        installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, Vector2.One, new Vector2(-32f, -428f));
         BuildZonesAndWindows(root, stage.Interface.Root, installer, initializer);
     }
 
@@ -45,6 +47,8 @@ internal static partial class LobbySceneBuilder
         installer.WeaponUpgradeShopView = upgradeShop;
         var purchaseShop = WeaponPurchaseShopWindowBuilder.Build(windows);
         installer.WeaponPurchaseShopView = purchaseShop;
+        var customizationShop = CustomizationShopWindowBuilder.Build(windows);
+        installer.CustomizationShopView = customizationShop;
 
         var zones = new GameObject("Interaction Zones", root).Transform;
         var startZone = LobbyZoneBuilder.BuildStartZone(zones, LobbyHubLayout.StartZone + new Vector3(0f, 1.2f, 0f), out var startCameraPoint);
@@ -52,9 +56,11 @@ internal static partial class LobbySceneBuilder
             upgradeShop, hud, out var upgradeCameraPoint);
         var purchaseZone = LobbyZoneBuilder.BuildBoothZone(zones, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, LobbyHubLayout.WeaponShopYaw,
             purchaseShop, hud, out _);
+        var customizationZone = LobbyZoneBuilder.BuildBoothZone(zones, "Customization Shop", LobbyHubLayout.CustomizationBooth,
+            LobbyHubLayout.CustomizationYaw, customizationShop, hud, out _);
         installer.QuickStartGameCameraPoint = startCameraPoint;
         installer.QuickUpgradeShopCameraPoint = upgradeCameraPoint;
         initializer.StartGameZones = [startZone];
-        initializer.InteractionZones = [upgradeZone, purchaseZone];
+        initializer.InteractionZones = [upgradeZone, purchaseZone, customizationZone];
     }
 }

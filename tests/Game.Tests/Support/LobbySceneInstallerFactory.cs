@@ -3,6 +3,7 @@ using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.UI.Currency;
 using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.LobbyScene.WeaponPurchaseShop;
 using Game.UI.LobbyScene.WeaponUpgradeShop;
 
@@ -20,6 +21,8 @@ internal static class LobbySceneInstallerFactory
         installer.WeaponUpgradeShopView = new GameObject("Upgrade Shop").AddComponent<WeaponUpgradeShopView>();
         installer.WeaponPurchaseShopView = new GameObject("Purchase Shop").AddComponent<WeaponPurchaseShopView>();
         installer.QuickGameplayView = new GameObject("Quick Buttons").AddComponent<LobbyQuickGameplayView>();
+        installer.CustomizationShopView = new GameObject("Customization Shop").AddComponent<CustomizationShopView>();
+        installer.MenuShopButtonView = new GameObject("Menu Shop Button").AddComponent<MenuShopButtonView>();
         return installer;
     }
 }

@@ -1,12 +1,15 @@
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Visuals;
 using Game.UI.Currency;
 using Engine.Core;
 using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.LobbyScene.WeaponPurchaseShop;
 using Game.UI.LobbyScene.WeaponUpgradeShop;
 using Game.UI.Settings;
@@ -20,6 +23,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal PlayerMovement? PlayerMovement { get; set; }
     internal PlayerMobileInput? PlayerMobileInput { get; set; }
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
+    internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
     internal LanguageSwitchView? LanguageSwitchView { get; set; }
     internal LobbyStartGameView? StartGameView { get; set; }
@@ -28,6 +32,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal Transform? QuickUpgradeShopCameraPoint { get; set; }
     internal WeaponUpgradeShopView? WeaponUpgradeShopView { get; set; }
     internal WeaponPurchaseShopView? WeaponPurchaseShopView { get; set; }
+    internal CustomizationShopView? CustomizationShopView { get; set; }
+    internal MenuShopButtonView? MenuShopButtonView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -37,6 +43,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(PlayerCameraOrbitView);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        if (builder.RegisterComponentIfSet(PlayerSkinApplierView))
+            builder.Register<PlayerSkinApplierPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<LobbyInteractionPresenter>().AsSelf();
@@ -51,6 +59,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         builder.RegisterFactory(resolver => new LobbyQuickGameplayPresenter(QuickGameplayView, resolver.Resolve<LobbyStartGamePresenter>(),
             resolver.Resolve<LobbyInteractionPresenter>(), WeaponUpgradeShopView, QuickStartGameCameraPoint, QuickUpgradeShopCameraPoint))
             .AsSelf().AsImplementedInterfaces();
+        CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
+            Required(MenuShopButtonView, nameof(MenuShopButtonView)));
         if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();

@@ -51,6 +51,7 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<WeaponEquippedSlotPresentationFactory>().AsSelf();
         builder.Register<PlayerSkinCatalog>().AsSelf();
         builder.Register<PlayerSkinCollectionSave>().AsSelf();
+        builder.Register<PlayerSkinCollection>().AsSelf();
     }
 
     private void RegisterLocalization(ScopeBuilder builder)

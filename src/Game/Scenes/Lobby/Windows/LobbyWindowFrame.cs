@@ -35,7 +35,8 @@ public sealed class LobbyWindowFrame
     /// <summary>Where the panel's centre sits from the screen's: a little left and down, so the balance badge stays in sight.</summary>
     private static readonly Vector2 PanelOffset = new(-150f, -50f);
 
-    public static LobbyWindowFrame Build(RectTransform screen, string name, string titleKey, string titleFallback, Vector2 size)
+    /// <param name="onRight">Puts the panel in the screen's lower right corner, under the balance and leaving the character in sight on the left.</param>
+    public static LobbyWindowFrame Build(RectTransform screen, string name, string titleKey, string titleFallback, Vector2 size, bool onRight = false)
     {
         var holder = UiObject.Create(name, screen);
         InterfaceBuilder.Stretch(holder);
@@ -47,7 +48,10 @@ public sealed class LobbyWindowFrame
         panel.OutlineWidth = 3f;
         panel.OutlineColor = new Color(1f, 1f, 1f, 0.18f);
         panel.RaycastTarget = true;
-        InterfaceBuilder.Place(panel.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), PanelOffset, size);
+        if (onRight)
+            InterfaceBuilder.Place(panel.GameObject, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-32f, 40f), size);
+        else
+            InterfaceBuilder.Place(panel.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), PanelOffset, size);
 
         var title = InterfaceBuilder.Label(name + " Title", panel.Transform, titleFallback, 48f, TextAnchor.MiddleLeft, Color.White);
         title.WordWrap = false;
