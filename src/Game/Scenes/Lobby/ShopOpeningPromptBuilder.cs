@@ -73,7 +73,7 @@ public static class ShopOpeningPromptBuilder
         return view;
     }
 
-    /// <summary>The touch hold button, bottom centre, clear of the joystick and the jump button.</summary>
+    /// <summary>The touch hold button, right of the bottom centre: clear of the joystick's half of the screen and of the jump button.</summary>
     private static LobbyShopOpeningButtonView BuildHoldButton(RectTransform screen)
     {
         const float size = 190f;
@@ -81,10 +81,11 @@ public static class ShopOpeningPromptBuilder
         image.OutlineWidth = 6f;
         image.OutlineColor = RingFill;
         image.RaycastTarget = true;
-        InterfaceBuilder.Place(image.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(size, size));
+        InterfaceBuilder.Place(image.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(190f, 60f), new Vector2(size, size));
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         var label = InterfaceBuilder.Label("Shop Hold Button Label", image.Transform, "Hold", 34f, TextAnchor.MiddleCenter, Color.White);
+        label.WordWrap = false;
         label.AutoSize = true;
         label.MinFontSize = 18f;
         label.MaxFontSize = 34f;

@@ -39,7 +39,7 @@ public static class StartGameWindowBuilder
 
         var timer = InterfaceBuilder.Label(TimerName, panel.Transform, "3", 120f, TextAnchor.MiddleCenter, LobbyWindowStyle.StartAccent);
         timer.WordWrap = false;
-        InterfaceBuilder.Place(timer.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(240f, 130f));
+        InterfaceBuilder.Place(timer.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 146f));
 
         var cancel = LobbyWindowStyle.TextButton(CancelButtonName, panel.Transform, CancelKey, "Cancel", new Vector2(300f, 66f), LobbyWindowStyle.ButtonColor);
         InterfaceBuilder.Place(cancel.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(300f, 66f));

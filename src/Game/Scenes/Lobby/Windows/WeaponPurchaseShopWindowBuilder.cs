@@ -24,7 +24,7 @@ public static class WeaponPurchaseShopWindowBuilder
     private static readonly Vector2 WindowSize = new(1540f, 880f);
     private static readonly Vector2 SlotSize = new(340f, 300f);
     private static readonly Vector2 ListSize = new(700f, 370f);
-    private static readonly Vector2 OwnedTileSize = new(212f, 206f);
+    private static readonly Vector2 OwnedTileSize = new(212f, 226f);
     private static readonly Vector2 ForSaleTileSize = new(212f, 226f);
     private static readonly WeaponType[] SlotTypes = [WeaponType.WeaponType_01, WeaponType.WeaponType_02, WeaponType.WeaponType_03, WeaponType.WeaponType_04];
 
@@ -109,7 +109,7 @@ public static class WeaponPurchaseShopWindowBuilder
         view.Button = button;
         view.PlayerWeaponIconPanel = card;
         view.WeaponIconImage = icon;
-        view.WeaponLevel = WeaponLevelBuilder.Build(card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), 24f);
+        view.WeaponLevel = WeaponLevelBuilder.Build(card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -122f), 24f);
         view.WeaponNameText = name;
         view.WeaponStatusPurchasedText = status;
     }
@@ -154,6 +154,7 @@ public static class WeaponPurchaseShopWindowBuilder
     private static TextLabel TileName(Image card, Vector2 offset)
     {
         var name = InterfaceBuilder.Label("Tile Name", card.Transform, string.Empty, 24f, TextAnchor.MiddleCenter, Color.White);
+        name.WordWrap = false;
         name.AutoSize = true;
         name.MinFontSize = 13f;
         name.MaxFontSize = 24f;

@@ -85,6 +85,7 @@ public static class WeaponUpgradeShopWindowBuilder
         InterfaceBuilder.Stretch(lockCover.GameObject);
         LobbyWindowStyle.Padlock(lockCover.Transform, new Vector2(0f, 22f));
         var status = InterfaceBuilder.Label("Tile Status", card.Transform, "Not purchased", 22f, TextAnchor.MiddleCenter, Color.White);
+        status.WordWrap = false;
         status.AutoSize = true;
         status.MinFontSize = 13f;
         status.MaxFontSize = 22f;
@@ -148,11 +149,11 @@ public static class WeaponUpgradeShopWindowBuilder
         label.AutoSize = true;
         label.MinFontSize = 16f;
         label.MaxFontSize = 28f;
-        InterfaceBuilder.Place(label.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(rowWidth - 270f, 52f));
+        InterfaceBuilder.Place(label.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(rowWidth - 250f, 52f));
         label.GameObject.AddComponent<LocalizationText>().Key = key;
-        var current = Value(row.Transform, "Stat Current", new Vector2(-150f, 0f), Color.White);
+        var current = Value(row.Transform, "Stat Current", new Vector2(-136f, 0f), Color.White);
         var arrow = InterfaceBuilder.Label("Stat Arrow", row.Transform, "→", 30f, TextAnchor.MiddleCenter, LobbyWindowStyle.MutedText);
-        InterfaceBuilder.Place(arrow.GameObject, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-108f, 0f), new Vector2(40f, 52f));
+        InterfaceBuilder.Place(arrow.GameObject, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-98f, 0f), new Vector2(36f, 52f));
         var next = Value(row.Transform, "Stat Next", new Vector2(-10f, 0f), NextValueColor);
         return (current, next);
     }
@@ -161,7 +162,7 @@ public static class WeaponUpgradeShopWindowBuilder
     {
         var value = InterfaceBuilder.Label(name, row, "0", 32f, TextAnchor.MiddleRight, color);
         value.WordWrap = false;
-        InterfaceBuilder.Place(value.GameObject, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), position, new Vector2(96f, 52f));
+        InterfaceBuilder.Place(value.GameObject, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), position, new Vector2(86f, 52f));
         return value;
     }
 }
