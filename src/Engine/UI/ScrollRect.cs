@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// viewport. Pair it with a <see cref="RectMask2D"/> on the viewport so the rest is clipped; a press
 /// that starts on a button in the list and moves becomes a drag, not a click.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
     public RectTransform? Content { get; set; }
 
@@ -22,8 +22,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 60f;
-
-    public bool IsDragging { get; private set; }
 
     /// <summary>How far the content can move: its size beyond the viewport's, per axis, never negative.</summary>
     public Vector2 Overhang
@@ -40,11 +38,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The content's scroll offset: x to the left, y up from the top, in canvas units.</summary>
     public Vector2 Offset => Content == null ? Vector2.Zero : new Vector2(-Content.AnchoredPosition.X, Content.AnchoredPosition.Y);
 
-    public void OnBeginDrag(PointerEventData eventData) => IsDragging = true;
-
     public void OnDrag(PointerEventData eventData) => MoveBy(ToCanvasUnits(eventData.Delta));
-
-    public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
     /// <summary>Turning the wheel away from the player moves up the list.</summary>
     public void OnScroll(PointerEventData eventData) =>

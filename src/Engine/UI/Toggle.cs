@@ -41,6 +41,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (eventData.Button != 0 || !IsActiveAndEnabled || !IsInteractable())
             return;
-        IsOn = _group == null || !_isOn;
+        IsOn = _group != null || !_isOn;
     }
 }

@@ -7,8 +7,6 @@ public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> _toggles = new();
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     /// <summary>The toggle that is on, or none.</summary>
     public Toggle? ActiveToggle
     {

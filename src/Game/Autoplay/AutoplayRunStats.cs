@@ -17,9 +17,6 @@ public sealed class AutoplayRunStats
 
     public int Deaths { get; private set; }
 
-    /// <summary>What was bought in the lobby, in order.</summary>
-    public IReadOnlyList<string> LobbyPurchases => _lobbyPurchases;
-
     public void AddWaveCleared() => WavesCleared++;
 
     public void AddKill() => Kills++;

@@ -18,9 +18,6 @@ public sealed class WeaponTypeIconView : Component
             Fade.Alpha = alpha;
     }
 
-    /// <summary>Hides every silhouette.</summary>
-    public void HideAll() => ShowType(WeaponType.Unknown);
-
     public void ShowType(WeaponType weaponType)
     {
         var shown = (int)weaponType - (int)WeaponType.WeaponType_01;

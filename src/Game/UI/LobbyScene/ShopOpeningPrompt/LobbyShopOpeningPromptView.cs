@@ -19,9 +19,9 @@ public sealed class LobbyShopOpeningPromptView : Component
     internal GameObject? Root { get; set; }
     internal Transform? InteractShopRoot { get; set; }
     internal GameObject? PcInteractImage { get; set; }
-    public LobbyShopOpeningButtonView? MobileInteractButton { get; internal set; }
+    internal LobbyShopOpeningButtonView? MobileInteractButton { get; set; }
     internal Image? ProgressImage { get; set; }
-    private Key _pcInteractKey = Key.E;
+    internal Key PcInteractKey { get; set; } = Key.E;
     private ICameraProvider? _cameraProvider;
     private LobbyShopOpeningInputReader? _inputReader;
     private LobbyShopOpeningProgress? _progress;
@@ -61,7 +61,7 @@ public sealed class LobbyShopOpeningPromptView : Component
     protected override void Awake()
     {
         _isMobile = KelvaraSDK.Device.IsMobile;
-        _inputReader = new LobbyShopOpeningInputReader(_isMobile, MobileInteractButton, _pcInteractKey);
+        _inputReader = new LobbyShopOpeningInputReader(_isMobile, MobileInteractButton, PcInteractKey);
         _progress = new LobbyShopOpeningProgress(ProgressImage, ProgressFillSpeed);
         _billboardRotation = new LobbyShopOpeningBillboardRotation(GetInteractShopRoot());
         _platformVisibility = new LobbyShopOpeningPlatformVisibility(PcInteractImage, MobileInteractButton?.GameObject);

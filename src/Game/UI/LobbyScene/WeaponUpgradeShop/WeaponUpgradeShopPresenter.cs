@@ -39,8 +39,6 @@ public sealed class WeaponUpgradeShopPresenter : IInitializable, IDisposable
 
     public IReadOnlyList<WeaponUpgradeShopItemView> ItemViews => _itemViews;
 
-    public WeaponConfig? SelectedWeaponConfig => _selectedWeaponConfig;
-
     public void Initialize()
     {
         if (_view.Content == null || _view.WeaponUpgradeShopPrefabUI == null || _view.DetailsView is not { } details)
