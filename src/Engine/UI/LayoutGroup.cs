@@ -69,6 +69,24 @@ public abstract class LayoutGroup : Component
             child.AnchoredPosition = position;
     }
 
+    /// <summary>Lines the children up down (vertical) or across, each at its own length, optionally filling the inner cross size.</summary>
+    protected void Stack(IReadOnlyList<RectTransform> children, Vector2 size, bool vertical, bool controlCrossSize)
+    {
+        var along = Padding;
+        var crossSize = MathF.Max((vertical ? size.X : size.Y) - Padding * 2f, 0f);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var childSize = child.Rect.Size;
+            if (controlCrossSize)
+                childSize = vertical ? childSize with { X = crossSize } : childSize with { Y = crossSize };
+            Place(child, vertical ? new Vector2(Padding, along) : new Vector2(along, Padding), childSize);
+            along += (vertical ? childSize.Y : childSize.X) + (i < children.Count - 1 ? Spacing : 0f);
+        }
+
+        FitSize(vertical ? RectAxis.Vertical : RectAxis.Horizontal, along + Padding);
+    }
+
     protected void FitSize(RectAxis axis, float size)
     {
         if (!FitContent)

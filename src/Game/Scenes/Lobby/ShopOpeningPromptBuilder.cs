@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Localization;
 using Game.Platform.Kelvara;
 using Game.Scenes.Building;
+using Game.Scenes.Lobby.Windows;
 using Game.UI.LobbyScene.ShopOpeningPrompt;
 
 namespace Game.Scenes.Lobby;
@@ -56,11 +57,7 @@ public static class ShopOpeningPromptBuilder
         keyLabel.ShadowColor = Color.Clear;
         InterfaceBuilder.Stretch(keyLabel.GameObject);
 
-        var caption = InterfaceBuilder.Label("Prompt Caption", root.Transform, "Hold", 30f, TextAnchor.MiddleCenter, Color.White);
-        caption.WordWrap = false;
-        caption.AutoSize = true;
-        caption.MinFontSize = 16f;
-        caption.MaxFontSize = 30f;
+        var caption = LobbyWindowStyle.FitLabel("Prompt Caption", root.Transform, "Hold", TextAnchor.MiddleCenter, Color.White, 16f, 30f);
         InterfaceBuilder.Place(caption.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(RingSize + 110f, 44f));
         caption.GameObject.AddComponent<LocalizationText>().Key = KelvaraSDK.Device.IsMobile ? HoldTouchKey : HoldKey;
 
@@ -84,11 +81,7 @@ public static class ShopOpeningPromptBuilder
         InterfaceBuilder.Place(image.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(190f, 60f), new Vector2(size, size));
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = InterfaceBuilder.Label("Shop Hold Button Label", image.Transform, "Hold", 34f, TextAnchor.MiddleCenter, Color.White);
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.MinFontSize = 18f;
-        label.MaxFontSize = 34f;
+        var label = LobbyWindowStyle.FitLabel("Shop Hold Button Label", image.Transform, "Hold", TextAnchor.MiddleCenter, Color.White, 18f, 34f);
         var labelRect = InterfaceBuilder.Stretch(label.GameObject);
         labelRect.OffsetMin = new Vector2(18f, 18f);
         labelRect.OffsetMax = new Vector2(-18f, -18f);

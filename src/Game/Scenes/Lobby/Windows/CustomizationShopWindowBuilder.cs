@@ -79,11 +79,7 @@ public static class CustomizationShopWindowBuilder
         marker.OutlineWidth = 3f;
         marker.OutlineColor = LobbyWindowStyle.Gold;
         PlaceAction(marker.GameObject);
-        var markerText = InterfaceBuilder.Label("Skin Selected Text", marker.Transform, "Selected", 28f, TextAnchor.MiddleCenter, LobbyWindowStyle.Gold);
-        markerText.WordWrap = false;
-        markerText.AutoSize = true;
-        markerText.MinFontSize = 14f;
-        markerText.MaxFontSize = 28f;
+        var markerText = LobbyWindowStyle.FitLabel("Skin Selected Text", marker.Transform, "Selected", TextAnchor.MiddleCenter, LobbyWindowStyle.Gold, 14f, 28f);
         InterfaceBuilder.Stretch(markerText.GameObject);
 
         var view = root.AddComponent<SkinItemView>();

@@ -53,11 +53,7 @@ public sealed class LobbyWindowFrame
         else
             InterfaceBuilder.Place(panel.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), PanelOffset, size);
 
-        var title = InterfaceBuilder.Label(name + " Title", panel.Transform, titleFallback, 48f, TextAnchor.MiddleLeft, Color.White);
-        title.WordWrap = false;
-        title.AutoSize = true;
-        title.MinFontSize = 28f;
-        title.MaxFontSize = 48f;
+        var title = LobbyWindowStyle.FitLabel(name + " Title", panel.Transform, titleFallback, TextAnchor.MiddleLeft, Color.White, 28f, 48f);
         InterfaceBuilder.Place(title.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -12f), new Vector2(size.X - 200f, TitleHeight - 12f));
         title.GameObject.AddComponent<LocalizationText>().Key = titleKey;
 

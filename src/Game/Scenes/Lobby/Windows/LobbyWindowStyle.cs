@@ -22,6 +22,18 @@ public static class LobbyWindowStyle
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);
     public static readonly Color MutedText = new(0.7f, 0.74f, 0.8f);
 
+    /// <summary>A label whose size shrinks from the largest to the smallest size until its text fits; one line unless it may wrap at spaces.</summary>
+    public static TextLabel FitLabel(string name, Transform parent, string text, TextAnchor alignment, Color color, float minFontSize, float maxFontSize,
+        bool wrap = false)
+    {
+        var label = InterfaceBuilder.Label(name, parent, text, maxFontSize, alignment, color);
+        label.WordWrap = wrap;
+        label.AutoSize = true;
+        label.MinFontSize = minFontSize;
+        label.MaxFontSize = maxFontSize;
+        return label;
+    }
+
     /// <summary>A rounded button with a caption that fits its width, shown in the interface language.</summary>
     public static Button TextButton(string name, Transform parent, string textKey, string fallback, Vector2 size, Color color)
     {
@@ -104,11 +116,7 @@ public static class LobbyWindowStyle
 
     private static void Caption(Transform parent, string name, string textKey, string fallback)
     {
-        var label = InterfaceBuilder.Label(name + " Label", parent, fallback, 30f, TextAnchor.MiddleCenter, Color.White);
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.MinFontSize = 14f;
-        label.MaxFontSize = 30f;
+        var label = LobbyWindowStyle.FitLabel(name + " Label", parent, fallback, TextAnchor.MiddleCenter, Color.White, 14f, 30f);
         var labelRect = InterfaceBuilder.Stretch(label.GameObject);
         labelRect.OffsetMin = new Vector2(12f, 4f);
         labelRect.OffsetMax = new Vector2(-12f, -4f);

@@ -29,11 +29,7 @@ public static class StartGameWindowBuilder
         panel.OutlineColor = LobbyWindowStyle.StartAccent;
         InterfaceBuilder.Place(panel.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -120f), PanelSize);
 
-        var title = InterfaceBuilder.Label("Start Title", panel.Transform, "The run starts in", 40f, TextAnchor.MiddleCenter, Color.White);
-        title.WordWrap = false;
-        title.AutoSize = true;
-        title.MinFontSize = 22f;
-        title.MaxFontSize = 40f;
+        var title = LobbyWindowStyle.FitLabel("Start Title", panel.Transform, "The run starts in", TextAnchor.MiddleCenter, Color.White, 22f, 40f);
         InterfaceBuilder.Place(title.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(PanelSize.X - 48f, 56f));
         title.GameObject.AddComponent<LocalizationText>().Key = TitleKey;
 

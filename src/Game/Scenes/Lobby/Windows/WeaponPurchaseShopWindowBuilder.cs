@@ -74,10 +74,7 @@ public static class WeaponPurchaseShopWindowBuilder
         var typeIcon = WeaponIconBuilder.Build(icon.Transform, 1.3f);
         var level = WeaponLevelBuilder.Build(frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), 30f);
 
-        var name = InterfaceBuilder.Label("Slot Name", area.Transform, string.Empty, 28f, TextAnchor.MiddleCenter, Color.White);
-        name.AutoSize = true;
-        name.MinFontSize = 16f;
-        name.MaxFontSize = 28f;
+        var name = LobbyWindowStyle.FitLabel("Slot Name", area.Transform, string.Empty, TextAnchor.MiddleCenter, Color.White, 16f, 28f, wrap: true);
         InterfaceBuilder.Place(name.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(SlotSize.X - 20f, 72f));
 
         var slot = area.AddComponent<WeaponEquippedSlotView>();
@@ -98,11 +95,7 @@ public static class WeaponPurchaseShopWindowBuilder
         button.TargetGraphic = card;
         var icon = TileIcon(card, new Vector2(0f, -8f));
         var name = TileName(card, new Vector2(0f, 40f));
-        var status = InterfaceBuilder.Label("Owned Status", card.Transform, "Selected", 22f, TextAnchor.MiddleCenter, LobbyWindowStyle.Gold);
-        status.WordWrap = false;
-        status.AutoSize = true;
-        status.MinFontSize = 12f;
-        status.MaxFontSize = 22f;
+        var status = LobbyWindowStyle.FitLabel("Owned Status", card.Transform, "Selected", TextAnchor.MiddleCenter, LobbyWindowStyle.Gold, 12f, 22f);
         InterfaceBuilder.Place(status.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(OwnedTileSize.X - 20f, 32f));
 
         var view = root.AddComponent<WeaponPurchasedPlayerSlotView>();
@@ -153,11 +146,7 @@ public static class WeaponPurchaseShopWindowBuilder
 
     private static TextLabel TileName(Image card, Vector2 offset)
     {
-        var name = InterfaceBuilder.Label("Tile Name", card.Transform, string.Empty, 24f, TextAnchor.MiddleCenter, Color.White);
-        name.WordWrap = false;
-        name.AutoSize = true;
-        name.MinFontSize = 13f;
-        name.MaxFontSize = 24f;
+        var name = LobbyWindowStyle.FitLabel("Tile Name", card.Transform, string.Empty, TextAnchor.MiddleCenter, Color.White, 13f, 24f);
         InterfaceBuilder.Place(name.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), offset, new Vector2(OwnedTileSize.X - 16f, 40f));
         return name;
     }

@@ -84,11 +84,7 @@ public static class WeaponUpgradeShopWindowBuilder
         var lockCover = InterfaceBuilder.Panel("Tile Lock", card.Transform, new Color(0.02f, 0.03f, 0.05f, 0.62f), 18f);
         InterfaceBuilder.Stretch(lockCover.GameObject);
         LobbyWindowStyle.Padlock(lockCover.Transform, new Vector2(0f, 22f));
-        var status = InterfaceBuilder.Label("Tile Status", card.Transform, "Not purchased", 22f, TextAnchor.MiddleCenter, Color.White);
-        status.WordWrap = false;
-        status.AutoSize = true;
-        status.MinFontSize = 13f;
-        status.MaxFontSize = 22f;
+        var status = LobbyWindowStyle.FitLabel("Tile Status", card.Transform, "Not purchased", TextAnchor.MiddleCenter, Color.White, 13f, 22f);
         InterfaceBuilder.Place(status.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(TileSize.X - 16f, 36f));
 
         var item = root.AddComponent<WeaponUpgradeShopItemView>();
@@ -115,10 +111,7 @@ public static class WeaponUpgradeShopWindowBuilder
         details.WeaponIconPanelBackgroundImage = iconFrame;
         details.WeaponLevel = WeaponLevelBuilder.Build(card.Transform, new Vector2(0f, 1f), new Vector2(28f + 110f, -236f), 44f);
 
-        var name = InterfaceBuilder.Label("Details Name", card.Transform, string.Empty, 42f, TextAnchor.UpperLeft, Color.White);
-        name.AutoSize = true;
-        name.MinFontSize = 24f;
-        name.MaxFontSize = 42f;
+        var name = LobbyWindowStyle.FitLabel("Details Name", card.Transform, string.Empty, TextAnchor.UpperLeft, Color.White, 24f, 42f, wrap: true);
         InterfaceBuilder.Place(name.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(272f, -32f), new Vector2(DetailsSize.X - 300f, 110f));
         details.NameWeaponText = name;
         var rarity = InterfaceBuilder.Label("Details Rarity", card.Transform, string.Empty, 32f, TextAnchor.UpperLeft, Color.White);
@@ -144,11 +137,7 @@ public static class WeaponUpgradeShopWindowBuilder
         var rowWidth = DetailsSize.X - 56f;
         var row = InterfaceBuilder.Panel("Stat " + fallback, card, new Color(1f, 1f, 1f, 0.05f), 14f);
         InterfaceBuilder.Place(row.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(rowWidth, 60f));
-        var label = InterfaceBuilder.Label("Stat Name", row.Transform, fallback, 28f, TextAnchor.MiddleLeft, LobbyWindowStyle.MutedText);
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.MinFontSize = 16f;
-        label.MaxFontSize = 28f;
+        var label = LobbyWindowStyle.FitLabel("Stat Name", row.Transform, fallback, TextAnchor.MiddleLeft, LobbyWindowStyle.MutedText, 16f, 28f);
         InterfaceBuilder.Place(label.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(rowWidth - 250f, 52f));
         label.GameObject.AddComponent<LocalizationText>().Key = key;
         var current = Value(row.Transform, "Stat Current", new Vector2(-136f, 0f), Color.White);

@@ -96,9 +96,7 @@ public sealed class CustomizationShopPresenter : IInitializable, IDisposable
             _localizationService.Get(SkinItemTexts.SelectedKey));
         foreach (var skin in _skinCollection.GetSkins(category))
         {
-            var tile = _view.SkinUIPrefab!.Instantiate(_view.CastomizationContent);
-            tile.SetActive(true);
-            if (tile.GetComponent<SkinItemView>() is not { } view)
+            if (LobbyTiles.Create<SkinItemView>(_view.SkinUIPrefab!, _view.CastomizationContent) is not { } view)
                 continue;
             view.Initialize(skin, _skinItemStateResolver.Resolve(skin, _skinCollection.IsOwned(skin), _skinCollection.IsSelected(skin)));
             view.SetTexts(texts);
@@ -115,10 +113,7 @@ public sealed class CustomizationShopPresenter : IInitializable, IDisposable
         {
             view.BuyClicked -= OnSkinBuyClicked;
             view.SelectClicked -= OnSkinSelectClicked;
-            if (view.IsDestroyed)
-                continue;
-            view.GameObject.SetActive(false);
-            view.GameObject.Destroy();
+            LobbyTiles.Destroy(view);
         }
 
         _skinViews.Clear();

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.CurrencyServices;
@@ -117,9 +116,7 @@ public sealed class WeaponPurchaseShopPresenter : IInitializable, IDisposable
             WeaponPurchaseShopSlotTextConstants.EquippedStatusFallback);
         foreach (var weapon in _weaponCollection.GetOwnedWeapons(_selectedWeaponType))
         {
-            var item = _view.PurchasedWeaponSlotPrefab!.Instantiate(_view.PurchaseWeaponContent);
-            item.SetActive(true);
-            if (item.GetComponent<WeaponPurchasedPlayerSlotView>() is not { } view)
+            if (LobbyTiles.Create<WeaponPurchasedPlayerSlotView>(_view.PurchasedWeaponSlotPrefab!, _view.PurchaseWeaponContent) is not { } view)
                 continue;
             view.Initialize(weapon, _weaponLocalizationService.GetWeaponName(weapon), IsEquippedInSelectedSlot(weapon), equippedStatus);
             view.Clicked += OnPurchasedWeaponClicked;
@@ -130,9 +127,7 @@ public sealed class WeaponPurchaseShopPresenter : IInitializable, IDisposable
         _view.SetNotOwnedPanelVisible(notOwned.Count > 0);
         foreach (var weapon in notOwned)
         {
-            var item = _view.NotOwnedWeaponSlotPrefab!.Instantiate(_view.ContentNotOwnedWeapons);
-            item.SetActive(true);
-            if (item.GetComponent<WeaponNotOwnedSlotView>() is not { } view)
+            if (LobbyTiles.Create<WeaponNotOwnedSlotView>(_view.NotOwnedWeaponSlotPrefab!, _view.ContentNotOwnedWeapons) is not { } view)
                 continue;
             view.Initialize(weapon, _weaponLocalizationService.GetWeaponName(weapon),
                 _currencyWallet.HasEnough(CurrencyType.LobbySoft, weapon.PurchaseSoftCurrencyPrice));
@@ -146,26 +141,17 @@ public sealed class WeaponPurchaseShopPresenter : IInitializable, IDisposable
         foreach (var view in _purchasedWeaponViews)
         {
             view.Clicked -= OnPurchasedWeaponClicked;
-            DestroyItem(view);
+            LobbyTiles.Destroy(view);
         }
 
         foreach (var view in _notOwnedWeaponViews)
         {
             view.BuyClicked -= OnNotOwnedWeaponBuyClicked;
-            DestroyItem(view);
+            LobbyTiles.Destroy(view);
         }
 
         _purchasedWeaponViews.Clear();
         _notOwnedWeaponViews.Clear();
-    }
-
-    /// <summary>Hidden at once so the layout closes the gap in this frame; the object goes at the end of it.</summary>
-    private static void DestroyItem(Component view)
-    {
-        if (view.IsDestroyed)
-            return;
-        view.GameObject.SetActive(false);
-        view.GameObject.Destroy();
     }
 
     private void OnPurchasedWeaponClicked(WeaponConfig weaponConfig) => TryEquipWeapon(weaponConfig);

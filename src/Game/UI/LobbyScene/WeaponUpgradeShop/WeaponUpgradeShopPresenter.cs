@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.StaticDataServices;
@@ -79,9 +78,7 @@ public sealed class WeaponUpgradeShopPresenter : IInitializable, IDisposable
 
     private void CreateWeaponItem(WeaponConfig weaponConfig)
     {
-        var tile = _view.WeaponUpgradeShopPrefabUI!.Instantiate(_view.Content);
-        tile.SetActive(true);
-        if (tile.GetComponent<WeaponUpgradeShopItemView>() is not { } item)
+        if (LobbyTiles.Create<WeaponUpgradeShopItemView>(_view.WeaponUpgradeShopPrefabUI!, _view.Content) is not { } item)
             return;
         item.Initialize(weaponConfig, _weaponCollection.IsOwned(weaponConfig), GetNotOwnedStatusText());
         item.Clicked += OnWeaponClicked;
