@@ -57,7 +57,7 @@ internal static partial class LobbySceneBuilder
         var purchaseZone = LobbyZoneBuilder.BuildBoothZone(zones, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, LobbyHubLayout.WeaponShopYaw,
             purchaseShop, hud, out _);
         var customizationZone = LobbyZoneBuilder.BuildBoothZone(zones, "Customization Shop", LobbyHubLayout.CustomizationBooth,
-            LobbyHubLayout.CustomizationYaw, customizationShop, hud, out _);
+            LobbyHubLayout.CustomizationYaw, customizationShop, hud, out _, facesPlayer: true);
         installer.QuickStartGameCameraPoint = startCameraPoint;
         installer.QuickUpgradeShopCameraPoint = upgradeCameraPoint;
         initializer.StartGameZones = [startZone];

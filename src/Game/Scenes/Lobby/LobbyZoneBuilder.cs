@@ -23,15 +23,19 @@ public static class LobbyZoneBuilder
 
     /// <summary>
     /// A booth's trigger on its floor mat (the booth's open side faces its yaw), with a viewpoint
-    /// in front of the booth looking at its counter.
+    /// in front of the booth looking at its counter, or, to show the character's new look, one
+    /// behind the counter looking at the player on the mat, a little to the left so the window on
+    /// the right leaves the character in sight.
     /// </summary>
     public static LobbyInteractionZone BuildBoothZone(Transform parent, string name, Vector3 booth, float yaw, LobbyInteractionView window,
-        RectTransform screen, out Transform cameraPoint)
+        RectTransform screen, out Transform cameraPoint, bool facesPlayer = false)
     {
         var turn = Rotations.Euler(0f, yaw, 0f);
         Vector3 At(float x, float y, float z) => booth + Vector3.Transform(new Vector3(x, y, z), turn);
         var zone = Trigger(parent, name + " Zone", At(0f, 1.2f, 3.9f), yaw, TriggerSize).AddComponent<LobbyInteractionZone>();
-        cameraPoint = CameraPoint(parent, name + " Camera Point", At(0f, 2.7f, 8.5f), At(0f, 1.6f, -1f));
+        cameraPoint = facesPlayer
+            ? CameraPoint(parent, name + " Camera Point", At(-0.4f, 1.9f, 0.4f), At(1.1f, 1.1f, 3.9f))
+            : CameraPoint(parent, name + " Camera Point", At(0f, 2.7f, 8.5f), At(0f, 1.6f, -1f));
         zone.InteractionView = window;
         zone.CameraPoint = cameraPoint;
         zone.ShopOpeningPromptView = ShopOpeningPromptBuilder.Build(parent, At(0f, 2.6f, 3.6f), screen);
