@@ -84,6 +84,7 @@ public static class CustomizationShopWindowBuilder
 
         var view = root.AddComponent<SkinItemView>();
         view.SkinIconImage = swatch;
+        view.ItemIcon = SkinItemIconBuilder.Build(swatch.Transform);
         view.Frame = card;
         view.PriceValueText = price;
         view.BuyButton = buy;

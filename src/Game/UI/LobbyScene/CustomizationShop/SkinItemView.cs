@@ -5,9 +5,12 @@ using Game.Infrastructure.Services.CustomizationServices;
 
 namespace Game.UI.LobbyScene.CustomizationShop;
 
-/// <summary>One skin's tile: its swatch, its price, and a buy button, a select button or the selected marker.</summary>
+/// <summary>One skin's tile: its swatch (or the accessory's picture), its price, and a buy button, a select button or the selected marker.</summary>
 public sealed class SkinItemView : Component
 {
+    /// <summary>Accessories are drawn on a dark swatch, in the skin's colour.</summary>
+    private static readonly Engine.Rendering.Color ItemBackdrop = new(0.06f, 0.08f, 0.11f, 1f);
+
     public event Action<PlayerSkinConfig>? BuyClicked;
 
     public event Action<PlayerSkinConfig>? SelectClicked;
@@ -15,6 +18,7 @@ public sealed class SkinItemView : Component
     public PlayerSkinConfig? SkinConfig { get; private set; }
 
     internal Image? SkinIconImage { get; set; }
+    internal SkinItemIconView? ItemIcon { get; set; }
     internal Image? Frame { get; set; }
     internal Button? BuyButton { get; set; }
     internal Button? SelectButton { get; set; }
@@ -71,7 +75,9 @@ public sealed class SkinItemView : Component
         if (SkinIconImage == null || SkinConfig == null)
             return;
         SkinIconImage.Enabled = isIconVisible;
-        SkinIconImage.Color = SkinConfig.Icon;
+        var isItem = SkinConfig.Category == PlayerSkinCategory.Item;
+        SkinIconImage.Color = isItem ? ItemBackdrop : SkinConfig.Icon;
+        ItemIcon?.Show(isItem && isIconVisible ? SkinConfig.ItemObjectId : string.Empty, SkinConfig.Icon);
     }
 
     private static void SetText(TextLabel? label, string text)
