@@ -62,8 +62,7 @@ public sealed class GameLauncherTests : IDisposable
     [Theory]
     [InlineData(0, "none")]
     [InlineData(500, "Pistol upgrade to level 1")]
-    public void The_built_in_player_walks_from_the_lobby_into_a_run_kills_unlocks_a_weapon_and_sums_up_before_the_shutdown_line(
-        int lobbyCurrency, string lobbyPurchases)
+    public void TheBuiltInPlayerWalksFromTheLobbyIntoARunKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine(int lobbyCurrency, string lobbyPurchases)
     {
         Screen.Width = 1280;
         Screen.Height = 720;

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
+using Game.Content.Characters;
 using Game.Player.Cameras;
 using Game.Player.Movement;
 using Game.Infrastructure.Services.CustomizationServices;

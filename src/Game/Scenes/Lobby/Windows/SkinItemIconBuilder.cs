@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Player.Visuals;
+using Game.Content.Characters;
 using Game.Scenes.Building;
 using Game.UI.LobbyScene.CustomizationShop;
 
