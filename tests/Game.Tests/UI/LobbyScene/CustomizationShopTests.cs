@@ -5,7 +5,7 @@ using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Player.Visuals;
-using Game.Scenes.Lobby.Windows;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.CustomizationShop;
@@ -25,7 +25,7 @@ public sealed class CustomizationShopTests : IDisposable
     public void TheMenuButtonOpensTheShopInTheLobbyAndInTheRunAndRestsUntilItCloses(SceneType scene)
     {
         Start(scene);
-        var menuButton = Button(MenuShopButtonBuilder.ButtonName);
+        var menuButton = Button(SceneObjectNames.MenuShopButton);
         var interactions = _driver.SceneScope.Resolve<LobbyInteractionPresenter>();
 
         menuButton.OnClick.Invoke();
@@ -33,7 +33,7 @@ public sealed class CustomizationShopTests : IDisposable
         Assert.False(menuButton.Interactable);
         Assert.True(_driver.SceneScope.Resolve<GameplayInputBlocker>().IsBlocked);
 
-        Button(CustomizationShopWindowBuilder.WindowName + " Close Button").OnClick.Invoke();
+        _driver.Single<CustomizationShopView>().CloseButton!.OnClick.Invoke();
         Assert.Null(interactions.CurrentView);
         Assert.True(menuButton.Interactable);
         Assert.False(_driver.SceneScope.Resolve<GameplayInputBlocker>().IsBlocked);
@@ -45,7 +45,7 @@ public sealed class CustomizationShopTests : IDisposable
         Start(SceneType.LobbyScene);
         var shop = _driver.SceneScope.Resolve<CustomizationShopPresenter>();
         var wallet = _driver.SceneScope.Resolve<PlayerCurrencyWallet>();
-        Button(MenuShopButtonBuilder.ButtonName).OnClick.Invoke();
+        Button(SceneObjectNames.MenuShopButton).OnClick.Invoke();
         var tile = shop.SkinViews.First(view => view.SkinConfig!.Price > 0);
         var skin = tile.SkinConfig!;
         wallet.SetBalance(CurrencyType.LobbySoft, skin.Price - 1);
@@ -72,7 +72,7 @@ public sealed class CustomizationShopTests : IDisposable
         Start(SceneType.LobbyScene);
         var shop = _driver.SceneScope.Resolve<CustomizationShopPresenter>();
         var view = _driver.Single<CustomizationShopView>();
-        var menuButton = Button(MenuShopButtonBuilder.ButtonName);
+        var menuButton = Button(SceneObjectNames.MenuShopButton);
         menuButton.OnClick.Invoke();
 
         foreach (var (tab, toggle) in new[] { (CustomizationShopTab.Faces, view.FacesMenuButton!), (CustomizationShopTab.Items, view.ItemsMenuButton!) })

@@ -4,7 +4,7 @@ using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Player.Movement;
 using Game.Scenes.Lobby;
-using Game.Scenes.Lobby.Windows;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.LobbyScene;
 
@@ -41,11 +41,11 @@ public sealed class LobbyStartGameTests : IDisposable
         Assert.IsType<LobbyStartGameView>(_interactions.CurrentView);
         Assert.False(_player.IsMovementEnabled);
         Assert.True(_blocker.IsBlocked);
-        Assert.Equal("3", _driver.Label(StartGameWindowBuilder.TimerName).Text);
+        Assert.Equal("3", _driver.Label(SceneObjectNames.StartTimer).Text);
 
         _driver.Step(FramesPerSecond * 2);
         Assert.Equal("LobbyScene", _driver.Scene.Name);
-        Assert.Equal("1", _driver.Label(StartGameWindowBuilder.TimerName).Text);
+        Assert.Equal("1", _driver.Label(SceneObjectNames.StartTimer).Text);
         _driver.WaitUntil(() => _driver.Scene.Name == "Game2", FramesPerSecond + 30, "the run loads when the countdown reaches 0");
     }
 
@@ -62,7 +62,7 @@ public sealed class LobbyStartGameTests : IDisposable
         if (byLeaving)
             Teleport(LobbyHubLayout.PlayerSpawn);
         else
-            _driver.Single<Button>(button => button.Name == StartGameWindowBuilder.CancelButtonName).OnClick.Invoke();
+            _driver.Single<Button>(button => button.Name == SceneObjectNames.StartCancelButton).OnClick.Invoke();
         _driver.Step(3);
 
         Assert.False(_startGame.IsCountdownRunning);

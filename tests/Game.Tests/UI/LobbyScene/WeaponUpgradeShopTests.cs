@@ -3,7 +3,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.WeaponServices;
-using Game.Scenes.Lobby.Windows;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.WeaponUpgradeShop;
@@ -32,14 +32,15 @@ public sealed class WeaponUpgradeShopTests : IDisposable
     public void TheQuickButtonOpensTheShopAndBothQuickButtonsRestUntilItCloses()
     {
         var quick = _driver.Single<LobbyQuickGameplayView>();
-        Click(QuickButtonsBuilder.UpgradesButtonName);
+        Click(SceneObjectNames.QuickUpgradesButton);
 
         Assert.IsType<WeaponUpgradeShopView>(_interactions.CurrentView);
         Assert.False(quick.PlayGameButton!.Interactable);
         quick.PlayGameButton.OnClick.Invoke();
         Assert.IsType<WeaponUpgradeShopView>(_interactions.CurrentView);
 
-        Click(WeaponUpgradeShopWindowBuilder.WindowName + " Close Button");
+        _driver.Single<WeaponUpgradeShopView>().CloseButton!.OnClick.Invoke();
+        _driver.Step();
         Assert.Null(_interactions.CurrentView);
         Assert.True(quick.UpgradesButton!.Interactable);
     }
@@ -52,13 +53,13 @@ public sealed class WeaponUpgradeShopTests : IDisposable
     public void AnUpgradeIsOfferedOnlyWhenAffordableAndAPaidOneIsInTheProgressRecord(int balance, bool upgraded)
     {
         _wallet.SetBalance(CurrencyType.LobbySoft, balance);
-        Click(QuickButtonsBuilder.UpgradesButtonName);
+        Click(SceneObjectNames.QuickUpgradesButton);
         var tile = _shop.ItemViews.First(item => item.IsOwned);
         var weapon = tile.WeaponConfig!;
         var price = weapon.UpgradeData!.SoftCurrencyPrice;
         Assert.Equal(60, price);
         tile.GetComponentInChildren<Button>()!.OnClick.Invoke();
-        var buy = _driver.Single<Button>(button => button.Name == WeaponUpgradeShopWindowBuilder.BuyButtonName);
+        var buy = _driver.Single<Button>(button => button.Name == SceneObjectNames.UpgradeBuyButton);
         Assert.Equal(upgraded, buy.Interactable);
 
         buy.OnClick.Invoke();

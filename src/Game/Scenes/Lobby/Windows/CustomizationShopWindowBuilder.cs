@@ -14,9 +14,9 @@ namespace Game.Scenes.Lobby.Windows;
 /// </summary>
 public static class CustomizationShopWindowBuilder
 {
-    public const string WindowName = "Customization Shop";
-    public const string BuyButtonName = "Skin Buy Button";
-    public const string SelectButtonName = "Skin Select Button";
+    private const string WindowName = "Customization Shop";
+    private const string BuyButtonName = "Skin Buy Button";
+    private const string SelectButtonName = "Skin Select Button";
 
     private static readonly Vector2 WindowSize = new(880f, 830f);
     private static readonly Vector2 TileSize = new(244f, 262f);

@@ -8,13 +8,11 @@ namespace Game.Scenes.Lobby.Windows;
 /// <summary>The menu button that opens the customization shop, placed where each scene has room for it.</summary>
 public static class MenuShopButtonBuilder
 {
-    public const string ButtonName = "Menu Shop Button";
-
     private static readonly Vector2 ButtonSize = new(260f, 80f);
 
     public static MenuShopButtonView Build(RectTransform screen, Vector2 anchor, Vector2 position)
     {
-        var button = LobbyWindowStyle.TextButton(ButtonName, screen, "menu.shop", "Customize", ButtonSize, new Engine.Rendering.Color(0.55f, 0.25f, 0.6f, 1f));
+        var button = LobbyWindowStyle.TextButton(SceneObjectNames.MenuShopButton, screen, "menu.shop", "Customize", ButtonSize, new Engine.Rendering.Color(0.55f, 0.25f, 0.6f, 1f));
         InterfaceBuilder.Place(button.GameObject, anchor, anchor, position, ButtonSize);
         var view = button.GameObject.AddComponent<MenuShopButtonView>();
         view.ShopButton = button;

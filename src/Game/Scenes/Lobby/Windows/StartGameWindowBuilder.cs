@@ -14,8 +14,6 @@ public static class StartGameWindowBuilder
 {
     public const string TitleKey = "lobby.start.title";
     public const string CancelKey = "lobby.start.cancel";
-    public const string TimerName = "Start Timer";
-    public const string CancelButtonName = "Start Cancel Button";
 
     private static readonly Vector2 PanelSize = new(640f, 300f);
 
@@ -33,11 +31,11 @@ public static class StartGameWindowBuilder
         InterfaceBuilder.Place(title.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(PanelSize.X - 48f, 56f));
         title.GameObject.AddComponent<LocalizationText>().Key = TitleKey;
 
-        var timer = InterfaceBuilder.Label(TimerName, panel.Transform, "3", 120f, TextAnchor.MiddleCenter, LobbyWindowStyle.StartAccent);
+        var timer = InterfaceBuilder.Label(SceneObjectNames.StartTimer, panel.Transform, "3", 120f, TextAnchor.MiddleCenter, LobbyWindowStyle.StartAccent);
         timer.WordWrap = false;
         InterfaceBuilder.Place(timer.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 146f));
 
-        var cancel = LobbyWindowStyle.TextButton(CancelButtonName, panel.Transform, CancelKey, "Cancel", new Vector2(300f, 66f), LobbyWindowStyle.ButtonColor);
+        var cancel = LobbyWindowStyle.TextButton(SceneObjectNames.StartCancelButton, panel.Transform, CancelKey, "Cancel", new Vector2(300f, 66f), LobbyWindowStyle.ButtonColor);
         InterfaceBuilder.Place(cancel.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(300f, 66f));
 
         var view = holder.AddComponent<LobbyStartGameView>();

@@ -17,9 +17,9 @@ namespace Game.Scenes.Lobby.Windows;
 /// </summary>
 public static class WeaponPurchaseShopWindowBuilder
 {
-    public const string WindowName = "Weapon Purchase Shop";
-    public const string BuyButtonName = "Weapon Buy Button";
-    public const string SlotButtonName = "Equipped Slot Button";
+    private const string WindowName = "Weapon Purchase Shop";
+    private const string BuyButtonName = "Weapon Buy Button";
+    private const string SlotButtonName = "Equipped Slot Button";
 
     private static readonly Vector2 WindowSize = new(1540f, 880f);
     private static readonly Vector2 SlotSize = new(340f, 300f);

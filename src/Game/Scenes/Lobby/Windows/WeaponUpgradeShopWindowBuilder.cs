@@ -15,9 +15,8 @@ namespace Game.Scenes.Lobby.Windows;
 /// </summary>
 public static class WeaponUpgradeShopWindowBuilder
 {
-    public const string WindowName = "Weapon Upgrade Shop";
-    public const string BuyButtonName = "Upgrade Buy Button";
-    public const string TileName = "Upgrade Tile";
+    private const string WindowName = "Weapon Upgrade Shop";
+    private const string TileName = "Upgrade Tile";
 
     private static readonly Vector2 WindowSize = new(1540f, 880f);
     private static readonly Vector2 TileSize = new(196f, 216f);
@@ -124,7 +123,7 @@ public static class WeaponUpgradeShopWindowBuilder
         (details.ValueDamageText, details.NextValueDamageText) = StatRow(card.Transform, "shop.upgrade.stat.damage", "Damage", rowTop - 70f);
         (details.ValueRateFireText, details.NextValueRateFireText) = StatRow(card.Transform, "shop.upgrade.stat.fire_delay", "Fire delay, s", rowTop - 140f);
 
-        var buy = LobbyWindowStyle.PriceButton(BuyButtonName, card.Transform, "shop.upgrade.buy", "Upgrade", new Vector2(DetailsSize.X - 56f, 96f), out var price);
+        var buy = LobbyWindowStyle.PriceButton(SceneObjectNames.UpgradeBuyButton, card.Transform, "shop.upgrade.buy", "Upgrade", new Vector2(DetailsSize.X - 56f, 96f), out var price);
         InterfaceBuilder.Place(buy.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(DetailsSize.X - 56f, 96f));
         details.BuyButton = buy;
         details.ValueBuyText = price;
