@@ -11,13 +11,14 @@ namespace Game.UI.LobbyScene;
 /// </summary>
 public sealed class LobbyInteractionZone : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public LobbyInteractionView? InteractionView { get; internal set; }
-    internal LobbyShopOpeningPromptView? ShopOpeningPromptView { get; set; }
-    internal Transform? CameraPoint { get; set; }
     private LobbyInteractionPresenter? _presenter;
     private LobbyPlayerTriggerDetector? _playerTriggerDetector;
     private bool _isPlayerInside;
     private bool _isInteractionOpened;
+
+    public LobbyInteractionView? InteractionView { get; internal set; }
+    internal LobbyShopOpeningPromptView? ShopOpeningPromptView { get; set; }
+    internal Transform? CameraPoint { get; set; }
 
     public bool IsPlayerInside => _isPlayerInside;
 

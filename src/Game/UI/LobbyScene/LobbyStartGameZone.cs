@@ -6,9 +6,10 @@ namespace Game.UI.LobbyScene;
 /// <summary>The start pad: walking in opens the start window and its countdown, walking out before the end cancels it.</summary>
 public sealed class LobbyStartGameZone : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
-    internal Transform? CameraPoint { get; set; }
     private LobbyStartGamePresenter? _presenter;
     private LobbyPlayerTriggerDetector? _playerTriggerDetector;
+
+    internal Transform? CameraPoint { get; set; }
 
     public void Initialize(LobbyStartGamePresenter presenter, LobbyPlayerTriggerDetector playerTriggerDetector)
     {

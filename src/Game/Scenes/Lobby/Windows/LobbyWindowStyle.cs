@@ -21,6 +21,8 @@ public static class LobbyWindowStyle
     public static readonly Color StartAccent = new(0.35f, 1f, 0.5f);
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);
     public static readonly Color MutedText = new(0.7f, 0.74f, 0.8f);
+    public static readonly Vector2 TabSize = new(300f, 70f);
+    private static readonly Color TabOnColor = new(0.3f, 0.38f, 0.52f, 1f);
 
     /// <summary>A label whose size shrinks from the largest to the smallest size until its text fits; one line unless it may wrap at spaces.</summary>
     public static TextLabel FitLabel(string name, Transform parent, string text, TextAnchor alignment, Color color, float minFontSize, float maxFontSize,
@@ -48,8 +50,6 @@ public static class LobbyWindowStyle
         Caption(image.Transform, name, textKey, fallback);
         return button;
     }
-
-    public static readonly Vector2 TabSize = new(300f, 70f);
 
     /// <summary>A tab: a toggle in the group, lit while it is on, with a localized caption.</summary>
     public static Toggle Tab(string name, Transform parent, ToggleGroup group, string textKey, string fallback, Vector2 upperLeft)
@@ -111,8 +111,6 @@ public static class LobbyWindowStyle
         var body = InterfaceBuilder.Panel("Padlock Body", parent, MutedText, 10f);
         InterfaceBuilder.Place(body.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), offset, new Vector2(64f, 48f));
     }
-
-    private static readonly Color TabOnColor = new(0.3f, 0.38f, 0.52f, 1f);
 
     private static void Caption(Transform parent, string name, string textKey, string fallback)
     {

@@ -16,12 +16,6 @@ public sealed class LobbyShopOpeningPromptView : Component
 {
     public const float ProgressFillSpeed = 1f;
 
-    internal GameObject? Root { get; set; }
-    internal Transform? InteractShopRoot { get; set; }
-    internal GameObject? PcInteractImage { get; set; }
-    internal LobbyShopOpeningButtonView? MobileInteractButton { get; set; }
-    internal Image? ProgressImage { get; set; }
-    internal Key PcInteractKey { get; set; } = Key.E;
     private ICameraProvider? _cameraProvider;
     private LobbyShopOpeningInputReader? _inputReader;
     private LobbyShopOpeningProgress? _progress;
@@ -32,6 +26,13 @@ public sealed class LobbyShopOpeningPromptView : Component
     private bool _isCompleted;
 
     public event Action? Completed;
+
+    internal GameObject? Root { get; set; }
+    internal Transform? InteractShopRoot { get; set; }
+    internal GameObject? PcInteractImage { get; set; }
+    internal LobbyShopOpeningButtonView? MobileInteractButton { get; set; }
+    internal Image? ProgressImage { get; set; }
+    internal Key PcInteractKey { get; set; } = Key.E;
 
     public bool IsShown => _isShown;
 
