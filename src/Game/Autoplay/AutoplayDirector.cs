@@ -47,7 +47,7 @@ public sealed class AutoplayDirector
             _boundScope = scope;
         }
 
-        _lobby?.Tick();
+        _lobby?.Tick(_runtime.Time.Time);
         _run?.Tick(_runtime.Time.Time);
     }
 

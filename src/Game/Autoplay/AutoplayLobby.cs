@@ -25,8 +25,11 @@ public sealed class AutoplayLobby : IDisposable
     private readonly AutoplayRunStats _stats;
     private readonly LobbyInteractionPresenter _interactions;
     private readonly AutoplayUpgradeShopper? _shopper;
+    private const float HoldPatience = 3f;
+
     private readonly Vector3 _startPad;
     private Stage _stage;
+    private float _holdStarted = -1f;
 
     private AutoplayLobby(InputState input, AutoplayWalker walker, AutoplayRunStats stats, LobbyInteractionPresenter interactions,
         AutoplayUpgradeShopper? shopper, Vector3? upgradeBooth, Vector3 startPad)
@@ -67,7 +70,8 @@ public sealed class AutoplayLobby : IDisposable
         return new AutoplayLobby(input, walker, stats, interactions, shopper, upgradeBooth, startZone.Transform.Position);
     }
 
-    public void Tick()
+    /// <summary>Plays this frame; a shop that does not open within a few seconds of holding is given up for the run.</summary>
+    public void Tick(float time)
     {
         switch (_stage)
         {
@@ -77,11 +81,18 @@ public sealed class AutoplayLobby : IDisposable
                     _stage = Stage.HoldToOpen;
                 break;
             case Stage.HoldToOpen:
+                if (_holdStarted < 0f)
+                    _holdStarted = time;
                 _input.SetKey(Key.E, true);
                 if (_interactions.CurrentView is WeaponUpgradeShopView)
                 {
                     _input.SetKey(Key.E, false);
                     _stats.AddLobbyPurchase(_shopper!.BuyOneAndClose());
+                    WalkToStart(LobbyHubLayout.StartZoneFromUpgradeShop);
+                }
+                else if (time - _holdStarted > HoldPatience)
+                {
+                    _input.SetKey(Key.E, false);
                     WalkToStart(LobbyHubLayout.StartZoneFromUpgradeShop);
                 }
 
