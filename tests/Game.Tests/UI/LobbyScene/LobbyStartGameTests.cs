@@ -31,6 +31,10 @@ public sealed class LobbyStartGameTests : IDisposable
         _blocker = scope.Resolve<GameplayInputBlocker>();
     }
 
+    private Engine.Rendering.Camera Camera => _driver.SceneScope.Resolve<Game.Player.Cameras.PlayerCameraOrbitView>().SceneCamera!;
+
+    private Vector3 StartCameraPoint => _driver.Single<LobbyStartGameZone>().CameraPoint!.Position;
+
     public void Dispose() => _driver.Dispose();
 
     [Fact]
@@ -46,6 +50,7 @@ public sealed class LobbyStartGameTests : IDisposable
         _driver.Step(FramesPerSecond * 2);
         Assert.Equal("LobbyScene", _driver.Scene.Name);
         Assert.Equal("1", _driver.Label(SceneObjectNames.StartTimer).Text);
+        Assert.True(Vector3.Distance(Camera.Transform.Position, StartCameraPoint) < 0.3f, "the camera is parked on the start viewpoint");
         _driver.WaitUntil(() => _driver.Scene.Name == "Game2", FramesPerSecond + 30, "the run loads when the countdown reaches 0");
     }
 
@@ -71,6 +76,7 @@ public sealed class LobbyStartGameTests : IDisposable
         Assert.True(_player.IsMovementEnabled);
         Assert.False(_blocker.IsBlocked);
         _driver.Step(FramesPerSecond * 3);
+        Assert.True(Vector3.Distance(Camera.Transform.Position, StartCameraPoint) > 2f, "the camera went back to the player");
         Assert.Equal("LobbyScene", _driver.Scene.Name);
     }
 
