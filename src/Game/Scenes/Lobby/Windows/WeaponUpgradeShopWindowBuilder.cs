@@ -46,6 +46,7 @@ public static class WeaponUpgradeShopWindowBuilder
         var hint = InterfaceBuilder.Label("Upgrade Pick Hint", panel, "Pick a weapon you own to upgrade it", 32f, TextAnchor.MiddleCenter, LobbyWindowStyle.MutedText);
         InterfaceBuilder.Place(hint.GameObject, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, top), DetailsSize);
         hint.GameObject.AddComponent<LocalizationText>().Key = "shop.upgrade.pick";
+        view.WeaponPickHint = hint.GameObject;
         view.DetailsView = BuildDetails(panel, new Vector2(-40f, top));
         return view;
     }

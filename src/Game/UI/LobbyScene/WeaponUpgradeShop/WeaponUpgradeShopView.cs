@@ -17,6 +17,9 @@ public sealed class WeaponUpgradeShopView : LobbyInteractionView
     internal ScrollRect? WeaponScrollView { get; set; }
     internal GameObject? EquipmentScrollView { get; set; }
 
+    /// <summary>The hint to pick a weapon, behind the card; part of the Weapons tab.</summary>
+    internal GameObject? WeaponPickHint { get; set; }
+
     public override void Show()
     {
         WeaponShopPanel?.SetActive(true);
@@ -33,6 +36,7 @@ public sealed class WeaponUpgradeShopView : LobbyInteractionView
     {
         WeaponScrollView?.GameObject.SetActive(tab == WeaponUpgradeShopTab.Weapons);
         EquipmentScrollView?.SetActive(tab == WeaponUpgradeShopTab.Equipment);
+        WeaponPickHint?.SetActive(tab == WeaponUpgradeShopTab.Weapons);
         if (tab == WeaponUpgradeShopTab.Equipment)
             DetailsView?.Hide();
         var toggle = tab == WeaponUpgradeShopTab.Weapons ? WeaponsPanelButton : EquipmentPanelButton;
