@@ -93,6 +93,29 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Same(_rows[0].GameObject, _world.EventSystem.RaycastObject(ViewportTop));
     }
 
+    [Fact]
+    public void DraggingTheListAndDrawingItClippedAllocatesNothingOnceWarm()
+    {
+        var drawList = new InterfaceDrawList();
+        var builder = new InterfaceDrawListBuilder();
+
+        void Frame(int step)
+        {
+            _world.Input.SetTouch(7, ViewportTop + new Vector2(0f, step % 40 * 4f));
+            _world.Step();
+            builder.Build(_world.Runtime.Registry, null, drawList);
+        }
+
+        for (var i = 0; i < 80; i++)
+            Frame(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 80; i++)
+            Frame(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_scroll.Offset.Y > 0f);
+    }
+
     private void Drag(int finger, Vector2 from, Vector2 by)
     {
         _world.Input.SetTouch(finger, from);
