@@ -60,6 +60,7 @@ public sealed class CustomizationShopTests : IDisposable
         shop.SkinViews.Single(view => view.SkinConfig == skin).BuyButton!.OnClick.Invoke();
 
         Assert.Equal(0, wallet.GetBalance(CurrencyType.LobbySoft));
+        Assert.Equal("0", _driver.Single<CustomizationShopView>().BalanceText!.Text);
         var chest = _driver.Single<PlayerCharacterModel>().BodyRenderers[0];
         Assert.Equal(skin.Material!.Color, chest.Material!.BaseColor);
         Assert.True(shop.SkinViews.Single(view => view.SkinConfig == skin).SelectedMarker!.ActiveSelf);

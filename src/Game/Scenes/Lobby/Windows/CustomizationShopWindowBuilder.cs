@@ -31,6 +31,10 @@ public static class CustomizationShopWindowBuilder
         view.CastomizationShopMenu = frame.Root;
         view.CloseButton = frame.CloseButton;
 
+        view.BalanceText = LobbyWindowStyle.Price(panel, new Vector2(220f, 60f));
+        var balancePill = view.BalanceText.GameObject.GetRectTransform().Parent!.GameObject;
+        InterfaceBuilder.Place(balancePill, Vector2.One, Vector2.One, new Vector2(-112f, -26f), new Vector2(220f, 60f));
+
         var tabs = panel.GameObject.AddComponent<ToggleGroup>();
         var tabStep = LobbyWindowStyle.TabSize.X - 40f;
         var tabTop = -LobbyWindowFrame.TitleHeight;

@@ -85,6 +85,7 @@ public sealed class CustomizationShopPresenter : IInitializable, IDisposable
 
     private void Refresh()
     {
+        _view.ShowBalance(_currencyWallet.GetBalance(CurrencyType.LobbySoft));
         ClearSkinViews();
         if (TryGetCurrentSkinCategory(out var category))
             CreateSkinViews(category);

@@ -18,6 +18,9 @@ public sealed class CustomizationShopView : LobbyInteractionView
     internal Toggle? ItemsMenuButton { get; set; }
     internal ScrollRect? ScrollView { get; set; }
 
+    /// <summary>The lobby balance the prices are paid from; the run's own balance badge shows another currency.</summary>
+    internal TextLabel? BalanceText { get; set; }
+
     public override void Show()
     {
         CastomizationShopMenu?.SetActive(true);
@@ -25,6 +28,12 @@ public sealed class CustomizationShopView : LobbyInteractionView
     }
 
     public override void Hide() => CastomizationShopMenu?.SetActive(false);
+
+    public void ShowBalance(int balance)
+    {
+        if (BalanceText != null)
+            BalanceText.Text = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Lights the tab's toggle (the others go out), starts its list from the top and announces the tab.</summary>
     public void ShowTab(CustomizationShopTab tab)
