@@ -86,6 +86,36 @@ public sealed class WeaponPurchaseShopTests : IDisposable
         Assert.Equal(2, _shop.SelectedSlotIndex);
     }
 
+    [Fact]
+    public void AnEmptySlotShowsItsTypeAndNotSelectedOverAFadedSilhouetteOnAGreyFrame()
+    {
+        var factory = _driver.ProjectScope.Resolve<WeaponEquippedSlotPresentationFactory>();
+        var empty = factory.CreateEmptySlotPresentation(2);
+        Assert.Equal("Rifles\nNot selected", empty.DisplayName);
+        Assert.Equal(WeaponType.WeaponType_03, empty.PlaceholderIcon);
+
+        var slot = _driver.Single<WeaponEquippedSlotView>(view => view.WeaponType == WeaponType.WeaponType_03);
+        slot.Show(empty);
+        Assert.Equal("Rifles\nNot selected", slot.NameWeaponText!.Text);
+        Assert.Equal(slot.EmptyFrameColor, slot.PlayerWeaponIconPanel!.OutlineColor);
+        Assert.Equal(0.35f, slot.WeaponIconImage!.Fade!.Alpha, 3);
+    }
+
+    [Fact]
+    public void WhenEveryWeaponOfTheSlotsTypeIsOwnedNothingIsForSale()
+    {
+        var collection = _driver.ProjectScope.Resolve<PlayerWeaponCollection>();
+        _wallet.SetBalance(CurrencyType.LobbySoft, 100000);
+        foreach (var pistol in collection.GetNotOwnedWeapons(WeaponType.WeaponType_01))
+            Assert.True(collection.TryBuyWeapon(pistol));
+        WalkInto<WeaponPurchaseShopView>();
+        _driver.Hold(Key.E, HoldFrames);
+
+        Assert.Empty(_shop.NotOwnedWeaponViews);
+        Assert.False(_driver.Single<WeaponPurchaseShopView>().NotOwnedWeaponPanel!.ActiveSelf);
+        Assert.Equal(4, _shop.PurchasedWeaponViews.Count);
+    }
+
     private void WalkInto<TView>() where TView : LobbyInteractionView
     {
         var zone = _driver.Single<LobbyInteractionZone>(candidate => candidate.InteractionView is TView);
