@@ -86,6 +86,26 @@ public sealed class WeaponUpgradeShopTests : IDisposable
         Assert.True(locked.GetComponentInChildren<Button>(includeInactive: true)!.Interactable);
     }
 
+    [Theory]
+    [InlineData(true, "13", "0.40", "14", "60")]
+    [InlineData(false, "13", "0.40", "MAX", "MAX")]
+    public void TheCardRoundsItsStatsAndShowsMaxWithRestingBuyOnceFullyUpgraded(bool hasNext, string damage, string fireDelay, string nextDamage,
+        string price)
+    {
+        var details = _driver.Single<WeaponUpgradeShopDetailsView>();
+        var weapon = _shop.ItemViews.First(item => item.IsOwned).WeaponConfig!;
+
+        details.Show(weapon, "Pistol", "Common", new WeaponStats(12.5f, 0.4f), hasNext, new WeaponStats(13.6f, 0.38f));
+
+        Assert.Equal(damage, details.ValueDamageText!.Text);
+        Assert.Equal(fireDelay, details.ValueRateFireText!.Text);
+        Assert.Equal(nextDamage, details.NextValueDamageText!.Text);
+        Assert.Equal(hasNext ? "0.38" : "MAX", details.NextValueRateFireText!.Text);
+        Assert.Equal(hasNext ? "36" : "MAX", details.NextValueDamagePerSecondText!.Text);
+        Assert.Equal(price, details.ValueBuyText!.Text);
+        Assert.Equal(hasNext, details.BuyButton!.Interactable);
+    }
+
     private void Click(string buttonName)
     {
         _driver.Single<Button>(button => button.Name == buttonName).OnClick.Invoke();
