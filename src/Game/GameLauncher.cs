@@ -38,7 +38,7 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, stateMachine);
+            AutoplayDirector.Start(runtime, scopes);
         if (options.GalleryDirectory != null)
             StartGalleryCapture(runtime, options.GalleryDirectory);
 
