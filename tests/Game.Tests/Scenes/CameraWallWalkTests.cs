@@ -16,6 +16,7 @@ namespace Game.Tests.Scenes;
 /// along it, at corners and under overhangs it meets both. In no frame may the sphere around the
 /// camera's near plane touch the level.
 /// </summary>
+[Collection(LongSceneWalkCollection.Name)]
 public sealed class CameraWallWalkTests : IDisposable
 {
     private const float StepLength = 0.15f;

@@ -14,6 +14,7 @@ using Game.Tests.Support;
 namespace Game.Tests.Scenes;
 
 /// <summary>The shipped scenes zoomed in to first person with the wheel and out again.</summary>
+[Collection(LongSceneWalkCollection.Name)]
 public sealed class ScenePerspectiveTests : IDisposable
 {
     private const float HiddenReach = 0.15f;
