@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Platform.Mediation;
 
 namespace Desktop;
 
@@ -21,6 +22,7 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)
           --help             show this help
@@ -48,6 +50,9 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>How the local advertising mediation answers.</summary>
+    public MediationMode Advertisements { get; private set; } = MediationMode.On;
 
     public bool Help { get; private set; }
 
@@ -105,6 +110,9 @@ public sealed class CommandLineOptions
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
                     break;
+                case "--ads":
+                    options.Advertisements = AdvertisementMode(name, Value(name, inlineValue, args, ref i));
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");
             }
@@ -130,6 +138,14 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} needs a value.");
         return value;
     }
+
+    private static MediationMode AdvertisementMode(string name, string text) => text switch
+    {
+        "on" => MediationMode.On,
+        "fail" => MediationMode.Fail,
+        "off" => MediationMode.Off,
+        _ => throw new CommandLineException($"{name} wants on, fail or off, not '{text}'."),
+    };
 
     private static int PositiveInteger(string name, string text)
     {

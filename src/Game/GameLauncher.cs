@@ -5,7 +5,9 @@ using Engine.UI;
 using Game.Autoplay;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
+using Game.Platform.Firebase;
 using Game.Platform.Kelvara;
+using Game.Platform.Mediation;
 using Game.Scenes;
 using Game.Scenes.Building;
 
@@ -19,6 +21,8 @@ namespace Game;
 /// </summary>
 public static class GameLauncher
 {
+    public const string AnalyticsFileName = "analytics.jsonl";
+
     public static void Launch(Runtime runtime, GameLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -29,7 +33,10 @@ public static class GameLauncher
         TextLabel.DefaultFont ??= GameFont.Load();
         KelvaraSDK.Initialize(options.Mobile);
         GameScenes.Register(runtime.Scenes);
-        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);
+        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes, MediationSettings.For(options.Advertisements), new FirebaseSettings
+        {
+            EventFilePath = options.DataDirectory == null ? null : Path.Combine(options.DataDirectory, AnalyticsFileName),
+        });
         runtime.Scenes.LoadScene(options.StartScene);
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();

@@ -42,6 +42,8 @@ internal static partial class GameSceneBuilder
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
         installer.SetWeaponPanelView(WeaponUnlockPanelBuilder.Build(stage.Interface.Root));
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        installer.SetAdvertisementCountdownView(AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root));
+        installer.SetDeathCanvasView(DeathScreenBuilder.Build(stage.Interface.Root));
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>

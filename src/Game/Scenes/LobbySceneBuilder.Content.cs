@@ -26,5 +26,7 @@ internal static partial class LobbySceneBuilder
 
         installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
         installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
+        installer.SetRewardedCurrencyOfferView(RewardedCurrencyOfferBuilder.Build(stage.Interface.Root));
+        installer.SetAdvertisementCountdownView(AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root));
     }
 }

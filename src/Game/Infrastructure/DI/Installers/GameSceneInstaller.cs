@@ -1,5 +1,6 @@
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AnalyticsServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
@@ -15,6 +16,7 @@ using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Player.Shooting;
 using Game.Player.Weapons;
+using Game.UI.Advertisement;
 using Game.UI.Currency;
 using Game.UI.GameScene;
 
@@ -38,6 +40,9 @@ public sealed class GameSceneInstaller : ScopeInstaller
     private EnemyWaveHudView? _enemyWaveHudView;
     private EnemyWaveSpawnZones? _enemyWaveSpawnZones;
     private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
+    private DeathCanvasView? _deathCanvasView;
+    private AdvertisementCountdownView? _advertisementCountdownView;
+    private RewardedCurrencyOfferView? _rewardedCurrencyOfferView;
     private bool _enablePlayerDeathDebugInput = true;
 
     public override void Install(ScopeBuilder builder)
@@ -58,6 +63,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.Register(builder, _advertisementCountdownView);
         builder.RegisterInstance(Required(_weaponPanelView, "_weaponPanelView")).AsSelf();
         builder.Register<PlayerRunWeaponUnlocks>().AsSelf();
         builder.Register<GameWeaponPurchasePresenter>().AsSelf().AsImplementedInterfaces();
@@ -68,22 +74,29 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_enemyWaveHudView, "_enemyWaveHudView")).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsService>().AsSelf();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
+        GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, _rewardedCurrencyOfferView);
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
+        builder.Register<DeathCanvasTextFactory>().AsSelf();
         RegisterDebugTools(builder);
     }
 
-    /// <summary>Until the death screen exists, a dead player only stops moving and shooting.</summary>
+    /// <summary>Analytics of the player's deaths, and the death screen for a player who can shoot.</summary>
     private void RegisterPlayerDeathServices(ScopeBuilder builder, bool hasShooting)
     {
-        builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasShooting)
-            builder.Register<PlayerDeathShootingLock>().AsSelf().AsImplementedInterfaces();
+        {
+            builder.RegisterInstance(Required(_deathCanvasView, "_deathCanvasView")).AsSelf();
+            builder.Register<GameDeathPresenter>().AsSelf().AsImplementedInterfaces();
+        }
+
         if (_enablePlayerDeathDebugInput)
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
@@ -123,4 +136,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal void SetEnemyWaveSpawnZones(EnemyWaveSpawnZones enemyWaveSpawnZones) => _enemyWaveSpawnZones = enemyWaveSpawnZones;
 
     internal void SetEnemyWaveScalingConfig(EnemyWaveScalingConfig enemyWaveScalingConfig) => _enemyWaveScalingConfig = enemyWaveScalingConfig;
+
+    internal void SetDeathCanvasView(DeathCanvasView deathCanvasView) => _deathCanvasView = deathCanvasView;
+
+    internal void SetAdvertisementCountdownView(AdvertisementCountdownView advertisementCountdownView) => _advertisementCountdownView = advertisementCountdownView;
+
+    internal void SetRewardedCurrencyOfferView(RewardedCurrencyOfferView rewardedCurrencyOfferView) => _rewardedCurrencyOfferView = rewardedCurrencyOfferView;
 }

@@ -4,6 +4,7 @@ using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.UI.Advertisement;
 using Game.UI.Currency;
 using Game.UI.Settings;
 
@@ -18,6 +19,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     private PlayerCameraOrbitView? _playerCameraOrbitView;
     private CurrencyBalanceView? _currencyBalanceView;
     private LanguageSwitchView? _languageSwitchView;
+    private AdvertisementCountdownView? _advertisementCountdownView;
+    private RewardedCurrencyOfferView? _rewardedCurrencyOfferView;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -29,8 +32,10 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
         builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.Register(builder, _advertisementCountdownView);
         if (builder.RegisterComponentIfSet(_languageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, _rewardedCurrencyOfferView);
         builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
     }
 
@@ -45,4 +50,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
 
     internal void SetLanguageSwitchView(LanguageSwitchView languageSwitchView) => _languageSwitchView = languageSwitchView;
+
+    internal void SetAdvertisementCountdownView(AdvertisementCountdownView advertisementCountdownView) => _advertisementCountdownView = advertisementCountdownView;
+
+    internal void SetRewardedCurrencyOfferView(RewardedCurrencyOfferView rewardedCurrencyOfferView) => _rewardedCurrencyOfferView = rewardedCurrencyOfferView;
 }

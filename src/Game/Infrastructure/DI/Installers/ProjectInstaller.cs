@@ -1,9 +1,11 @@
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.CustomizationServices;
+using Game.Infrastructure.Services.FirebaseServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.RaycastServices;
 using Game.Infrastructure.Services.SaveServices;
@@ -11,6 +13,8 @@ using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Localization;
+using Game.Platform.Firebase;
+using Game.Platform.Mediation;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -19,6 +23,9 @@ public sealed class ProjectInstaller : ScopeInstaller
 {
     private ProjectInitializable? _projectInitializable;
     private LocalizationTable? _localizationTable;
+    private CasAdvertisementConfig? _casAdvertisementConfig;
+    private MobileAds? _mobileAds;
+    private FirebaseApp? _firebaseApp;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -31,8 +38,19 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     internal void SetLocalizationTable(LocalizationTable localizationTable) => _localizationTable = localizationTable;
 
+    internal void SetCasAdvertisementConfig(CasAdvertisementConfig casAdvertisementConfig) => _casAdvertisementConfig = casAdvertisementConfig;
+
+    /// <summary>The local stand-ins of the advertising mediation and analytics services.</summary>
+    internal void SetPlatformServices(MobileAds mobileAds, FirebaseApp firebaseApp)
+    {
+        _mobileAds = mobileAds;
+        _firebaseApp = firebaseApp;
+    }
+
     private void RegisterServices(ScopeBuilder builder)
     {
+        builder.RegisterInstance(RequiredAsset(_firebaseApp, "_firebaseApp")).AsSelf();
+        builder.Register<FirebaseInitializationService>().AsSelf().AsImplementedInterfaces();
         builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(_projectInitializable, "_projectInitializable")).AsSelf().AsImplementedInterfaces();
@@ -41,6 +59,9 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
         builder.Register<SceneLoadService>().AsSelf().As<ISceneLoadService>();
         builder.Register<StaticDataService>().AsSelf().As<IStaticDataService>();
+        builder.RegisterInstance(RequiredAsset(_casAdvertisementConfig, "_casAdvertisementConfig")).AsSelf();
+        builder.RegisterInstance(RequiredAsset(_mobileAds, "_mobileAds")).AsSelf();
+        builder.Register<CasAdvertisementPlayback>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerPrefsPlayerProgressSave>().As<IPlayerProgressSave>();
         builder.Register<PlayerCurrencyWallet>().AsSelf();
         builder.Register<PlayerCurrencyDebugTopUpInput>().AsSelf().AsImplementedInterfaces();
