@@ -3,14 +3,18 @@ using Engine.Diagnostics;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AdvertisementServices;
+using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.SceneLoadServices;
 
 namespace Game.Autoplay;
 
 /// <summary>
 /// Lets the game play itself (the --autoplay flag): from the lobby it starts a run, as the lobby's
-/// start zone would; in a run the built-in player fights until it dies or the host's time is up,
-/// and the session ends with a one-line summary.
+/// start zone would; in the run the built-in player fights, revives once for a rewarded
+/// advertisement and goes home after its next death. Back in the lobby, or when the host's time is
+/// up first, the session ends with a one-line summary. Full-screen advertisements are watched to
+/// their end and closed.
 /// </summary>
 public sealed class AutoplayDirector
 {
@@ -18,9 +22,12 @@ public sealed class AutoplayDirector
     private readonly ScopeHost _scopes;
     private readonly GameStateMachine _stateMachine;
     private readonly AutoplayRunStats _stats = new();
+    private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
+    private readonly PlayerCurrencyWallet _wallet;
     private Scope? _boundScope;
     private AutoplayRun? _run;
     private bool _runRequested;
+    private bool _runPlayed;
     private bool _summaryWritten;
 
     private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
@@ -28,6 +35,8 @@ public sealed class AutoplayDirector
         _runtime = runtime;
         _scopes = scopes;
         _stateMachine = stateMachine;
+        _advertisementWatcher = new AutoplayAdvertisementWatcher(scopes.ProjectScope.Resolve<CasAdvertisementPlayback>());
+        _wallet = scopes.ProjectScope.Resolve<PlayerCurrencyWallet>();
     }
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
@@ -49,21 +58,23 @@ public sealed class AutoplayDirector
                 new LoadSceneState.Payload(SceneType.Game2, _stateMachine.Enter<GameLoopState>));
         }
 
+        _advertisementWatcher.Tick();
         var scope = _scopes.SceneScope;
         if (!ReferenceEquals(scope, _boundScope))
         {
             _run?.Dispose();
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied);
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats);
+            _runPlayed |= _run != null;
             _boundScope = scope;
+            if (_runPlayed && _run == null && scope != null)
+            {
+                WriteSummary();
+                _runtime.Quit();
+                return;
+            }
         }
 
         _run?.Tick(_runtime.Time.Time);
-    }
-
-    private void OnPlayerDied()
-    {
-        WriteSummary();
-        _runtime.Quit();
     }
 
     private void OnShuttingDown()
@@ -79,6 +90,6 @@ public sealed class AutoplayDirector
         if (_summaryWritten)
             return;
         _summaryWritten = true;
-        Log.Info(_stats.ToSummaryLine(_runtime.Time.Time));
+        Log.Info(_stats.ToSummaryLine(_runtime.Time.Time, _wallet.GetBalance(CurrencyType.LobbySoft)));
     }
 }

@@ -15,6 +15,8 @@ public sealed class AutoplayRunStats
 
     public int Deaths { get; private set; }
 
+    public int Revives { get; private set; }
+
     public void AddWaveCleared() => WavesCleared++;
 
     public void AddKill() => Kills++;
@@ -29,6 +31,8 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
-    public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, {seconds:F1} s of play");
+    public void AddRevive() => Revives++;
+
+    public string ToSummaryLine(float seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, {seconds:F1} s of play");
 }
