@@ -23,7 +23,8 @@ public static class GameLauncher
 {
     public const string AnalyticsFileName = "analytics.jsonl";
 
-    public static void Launch(Runtime runtime, GameLaunchOptions options)
+    /// <returns>The scopes of the launched game, which end when the runtime shuts down.</returns>
+    public static ScopeHost Launch(Runtime runtime, GameLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
@@ -49,5 +50,6 @@ public static class GameLauncher
             var state = stateMachine.CurrentStateType?.Name ?? "none";
             Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
         };
+        return scopes;
     }
 }

@@ -2,7 +2,12 @@ using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
+using Game.Infrastructure.DI;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.FirebaseServices;
 using Game.Platform.Kelvara;
+using Game.Platform.Mediation;
+using Game.Player.Death;
 using Game.Tests.Support;
 
 namespace Game.Tests.Launch;
@@ -12,6 +17,7 @@ public sealed class GameLauncherTests : IDisposable
     private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
     private readonly List<string> _loadedScenes = new();
+    private ScopeHost? _launchedScopes;
 
     public void Dispose()
     {
@@ -76,7 +82,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
         var summary = Regex.Match(_headless.Lines[^2].Message,
-            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), [\d.]+ s of play$");
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), revives (\d+), lobby balance (\d+), [\d.]+ s of play$");
         Assert.True(summary.Success, _headless.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
@@ -85,9 +91,49 @@ public sealed class GameLauncherTests : IDisposable
         Assert.StartsWith("Shutting down in scene Game2", _headless.Lines[^1].Message);
     }
 
+    [Fact]
+    public void The_built_in_player_revives_once_then_goes_home_and_ends_the_session_in_the_lobby_with_the_run_currency_banked()
+    {
+        Launch(new GameLaunchOptions { StartScene = "Game2", Autoplay = true, DataDirectory = _preferences.Folder });
+        var scopes = LaunchedScopes();
+        var loadDelay = new MediationSettings().LoadDelaySeconds;
+        RunUntil(() => scopes.ProjectScope.Resolve<FirebaseInitializationService>().IsReady && _headless.Runtime.Time.UnscaledTime > loadDelay);
+        var run = scopes.SceneScope!;
+        var death = run.Resolve<PlayerDeath>();
+        run.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 40);
+
+        death.Die();
+        RunUntil(() => !death.IsDead);
+        death.Die();
+        RunUntil(() => _headless.Runtime.IsQuitRequested);
+        _headless.Dispose();
+
+        Assert.Equal(["LobbyScene"], _loadedScenes);
+        Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _headless.Lines[^2].Message);
+        Assert.Equal("Shutting down in scene LobbyScene, state LoadSceneState", _headless.Lines[^1].Message);
+        var events = File.ReadAllLines(Path.Combine(_preferences.Folder, GameLauncher.AnalyticsFileName));
+        Assert.Equal(2, events.Count(line => line.Contains("\"event\":\"player_died\"", StringComparison.Ordinal)));
+    }
+
+    private ScopeHost LaunchedScopes()
+    {
+        _headless.StepFrames(1);
+        return _launchedScopes!;
+    }
+
+    /// <summary>Steps frames until the condition holds, failing after ten minutes of game time.</summary>
+    private void RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 10 * 60 * 60, "The condition never held.");
+            _headless.StepFrames(1);
+        }
+    }
+
     private void Launch(GameLaunchOptions options)
     {
-        GameLauncher.Launch(_headless.Runtime, options);
+        _launchedScopes = GameLauncher.Launch(_headless.Runtime, options);
         _headless.Runtime.Scenes.SceneLoaded += Record;
     }
 
