@@ -23,7 +23,7 @@ public static class GameLauncher
 {
     public const string AnalyticsFileName = "analytics.jsonl";
 
-    /// <returns>The scopes of the launched game, which end when the runtime shuts down.</returns>
+    /// <summary>Starts the game and returns the scopes it started; they end when the runtime shuts down.</summary>
     public static ScopeHost Launch(Runtime runtime, GameLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);

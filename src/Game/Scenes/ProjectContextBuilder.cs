@@ -27,12 +27,13 @@ internal static class ProjectContextBuilder
         root.SetActive(false);
         var projectInitializable = new GameObject(nameof(ProjectInitializable), root.Transform).AddComponent<ProjectInitializable>();
         var installer = root.AddComponent<ProjectInstaller>();
-        installer.SetProjectInitializable(projectInitializable);
-        installer.SetLocalizationTable(Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
-            ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}"));
-        installer.SetCasAdvertisementConfig(Resources.Load<CasAdvertisementConfig>(CasAdvertisementConfig.ResourcePath)
-            ?? throw new InvalidOperationException($"CasAdvertisementConfig not found in Resources/{CasAdvertisementConfig.ResourcePath}"));
-        installer.SetPlatformServices(new MobileAds(mediation ?? new MediationSettings()), new FirebaseApp(firebase ?? new FirebaseSettings()));
+        installer.ProjectInitializable = projectInitializable;
+        installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
+            ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
+        installer.CasAdvertisementConfig = Resources.Load<CasAdvertisementConfig>(CasAdvertisementConfig.ResourcePath)
+            ?? throw new InvalidOperationException($"CasAdvertisementConfig not found in Resources/{CasAdvertisementConfig.ResourcePath}");
+        installer.MobileAds = new MobileAds(mediation ?? new MediationSettings());
+        installer.FirebaseApp = new FirebaseApp(firebase ?? new FirebaseSettings());
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
-using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
-using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.FirebaseServices;
 using Game.Platform.Kelvara;
@@ -14,28 +12,22 @@ namespace Game.Tests.Launch;
 
 public sealed class GameLauncherTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
+    private readonly SceneDriver _driver = new();
     private readonly List<string> _loadedScenes = new();
-    private ScopeHost? _launchedScopes;
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        _preferences.Dispose();
-    }
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void StartingInTheBootstrapSceneEndsInTheLobbyInLobbyState()
     {
         Launch(new GameLaunchOptions());
-        Assert.Equal("Bootstrap", _headless.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal("Bootstrap", _driver.Scene.Name);
 
-        _headless.StepFrames(3);
-        _headless.Dispose();
+        _driver.Step(3);
+        _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _headless.Lines[^1].Message);
+        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -45,12 +37,12 @@ public sealed class GameLauncherTests : IDisposable
     {
         Launch(new GameLaunchOptions { StartScene = startScene });
 
-        _headless.StepFrames(3);
-        _headless.Dispose();
+        _driver.Step(3);
+        _driver.Shutdown();
 
         Assert.Empty(_loadedScenes);
-        Assert.Contains(_headless.Lines, line => line.Message == "Game Loop State");
-        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _headless.Lines[^1].Message);
+        Assert.Contains(_driver.Lines, line => line.Message == "Game Loop State");
+        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -76,65 +68,48 @@ public sealed class GameLauncherTests : IDisposable
         Screen.Height = 720;
         Launch(new GameLaunchOptions { Autoplay = true });
 
-        for (var frame = 0; frame < 90 * 60 && !_headless.Runtime.IsQuitRequested; frame++)
-            _headless.StepFrames(1);
-        _headless.Dispose();
+        for (var frame = 0; frame < 90 * 60 && !_driver.Runtime.IsQuitRequested; frame++)
+            _driver.Step();
+        _driver.Shutdown();
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
-        var summary = Regex.Match(_headless.Lines[^2].Message,
+        var summary = Regex.Match(_driver.Lines[^2].Message,
             @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), revives (\d+), lobby balance (\d+), [\d.]+ s of play$");
-        Assert.True(summary.Success, _headless.Lines[^2].Message);
+        Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
         Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
         Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
-        Assert.StartsWith("Shutting down in scene Game2", _headless.Lines[^1].Message);
+        Assert.StartsWith("Shutting down in scene Game2", _driver.Lines[^1].Message);
     }
 
     [Fact]
     public void The_built_in_player_revives_once_then_goes_home_and_ends_the_session_in_the_lobby_with_the_run_currency_banked()
     {
-        Launch(new GameLaunchOptions { StartScene = "Game2", Autoplay = true, DataDirectory = _preferences.Folder });
-        var scopes = LaunchedScopes();
+        Launch(new GameLaunchOptions { StartScene = "Game2", Autoplay = true, DataDirectory = _driver.DataFolder });
         var loadDelay = new MediationSettings().LoadDelaySeconds;
-        RunUntil(() => scopes.ProjectScope.Resolve<FirebaseInitializationService>().IsReady && _headless.Runtime.Time.UnscaledTime > loadDelay);
-        var run = scopes.SceneScope!;
-        var death = run.Resolve<PlayerDeath>();
-        run.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 40);
+        _driver.WaitUntil(() => _driver.ProjectScope.Resolve<FirebaseInitializationService>().IsReady && _driver.Runtime.Time.UnscaledTime > loadDelay,
+            10 * 60, "analytics and advertisements are ready");
+        var death = _driver.SceneScope.Resolve<PlayerDeath>();
+        _driver.SceneScope.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 40);
 
         death.Die();
-        RunUntil(() => !death.IsDead);
+        _driver.WaitUntil(() => !death.IsDead, 60 * 60, "the built-in player revives");
         death.Die();
-        RunUntil(() => _headless.Runtime.IsQuitRequested);
-        _headless.Dispose();
+        _driver.WaitUntil(() => _driver.Runtime.IsQuitRequested, 60 * 60, "the built-in player goes home and quits");
+        _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _headless.Lines[^2].Message);
-        Assert.Equal("Shutting down in scene LobbyScene, state LoadSceneState", _headless.Lines[^1].Message);
-        var events = File.ReadAllLines(Path.Combine(_preferences.Folder, GameLauncher.AnalyticsFileName));
+        Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _driver.Lines[^2].Message);
+        Assert.Equal("Shutting down in scene LobbyScene, state LoadSceneState", _driver.Lines[^1].Message);
+        var events = File.ReadAllLines(Path.Combine(_driver.DataFolder, GameLauncher.AnalyticsFileName));
         Assert.Equal(2, events.Count(line => line.Contains("\"event\":\"player_died\"", StringComparison.Ordinal)));
-    }
-
-    private ScopeHost LaunchedScopes()
-    {
-        _headless.StepFrames(1);
-        return _launchedScopes!;
-    }
-
-    /// <summary>Steps frames until the condition holds, failing after ten minutes of game time.</summary>
-    private void RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < 10 * 60 * 60, "The condition never held.");
-            _headless.StepFrames(1);
-        }
     }
 
     private void Launch(GameLaunchOptions options)
     {
-        _launchedScopes = GameLauncher.Launch(_headless.Runtime, options);
-        _headless.Runtime.Scenes.SceneLoaded += Record;
+        _driver.Launch(options);
+        _driver.Runtime.Scenes.SceneLoaded += Record;
     }
 
     private void Record(Scene scene) => _loadedScenes.Add(scene.Name);

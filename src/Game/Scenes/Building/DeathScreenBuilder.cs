@@ -51,7 +51,7 @@ public static class DeathScreenBuilder
         var revive = BuildRevive(card.Transform);
         var (back, backCaption) = InterfaceBuilder.TextButton("Death Return Button", card.Transform, string.Empty, 36f,
             new Color(0.22f, 0.26f, 0.34f, 1f), 40f);
-        backCaption.GameObject.AddComponent<LocalizationText>().SetKey(ReturnKey);
+        backCaption.GameObject.AddComponent<LocalizationText>().Key = ReturnKey;
         InterfaceBuilder.Place(back.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(WideButtonSize.X, 84f));
 
         var view = veil.GameObject.AddComponent<DeathCanvasView>();
@@ -69,13 +69,13 @@ public static class DeathScreenBuilder
     {
         var (revive, caption) = InterfaceBuilder.TextButton("Death Revive Button", card, string.Empty, 44f, new Color(0.16f, 0.62f, 0.3f, 1f), 44f);
         InterfaceBuilder.Place(revive.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 148f), WideButtonSize);
-        caption.GameObject.AddComponent<LocalizationText>().SetKey(ReviveKey);
+        caption.GameObject.AddComponent<LocalizationText>().Key = ReviveKey;
         var captionRect = caption.RectTransform;
         captionRect.OffsetMin = new Vector2(0f, 34f);
 
         var hint = InterfaceBuilder.Label("Death Revive Hint", revive.Transform, string.Empty, 26f, TextAnchor.MiddleCenter, new Color(0.86f, 1f, 0.88f));
         hint.WordWrap = false;
-        hint.GameObject.AddComponent<LocalizationText>().SetKey(ReviveHintKey);
+        hint.GameObject.AddComponent<LocalizationText>().Key = ReviveHintKey;
         InterfaceBuilder.Place(hint.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(WideButtonSize.X, 36f));
         return revive;
     }
@@ -97,7 +97,7 @@ public static class DeathScreenBuilder
     private static void Caption(string name, Transform card, string key, Vector2 position)
     {
         var caption = Text(name, card, 30f, Muted, position, 44f);
-        caption.GameObject.AddComponent<LocalizationText>().SetKey(key);
+        caption.GameObject.AddComponent<LocalizationText>().Key = key;
     }
 
     private static TextLabel Text(string name, Transform card, float fontSize, Color color, Vector2 position, float height)

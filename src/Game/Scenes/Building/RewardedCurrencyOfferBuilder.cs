@@ -42,7 +42,7 @@ public static class RewardedCurrencyOfferBuilder
 
         var caption = InterfaceBuilder.Label("Rewarded Currency Offer Caption", root.Transform, string.Empty, 24f, TextAnchor.MiddleCenter, Color.White);
         caption.WordWrap = false;
-        caption.GameObject.AddComponent<LocalizationText>().SetKey(CaptionKey);
+        caption.GameObject.AddComponent<LocalizationText>().Key = CaptionKey;
         InterfaceBuilder.Place(caption.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(Size.X + 60f, 36f));
 
         var view = root.AddComponent<RewardedCurrencyOfferView>();

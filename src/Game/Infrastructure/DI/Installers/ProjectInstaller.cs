@@ -21,11 +21,15 @@ namespace Game.Infrastructure.DI.Installers;
 /// <summary>Fills the project scope, which lives for the whole run and which every scene scope falls back to.</summary>
 public sealed class ProjectInstaller : ScopeInstaller
 {
-    private ProjectInitializable? _projectInitializable;
-    private LocalizationTable? _localizationTable;
-    private CasAdvertisementConfig? _casAdvertisementConfig;
-    private MobileAds? _mobileAds;
-    private FirebaseApp? _firebaseApp;
+    internal ProjectInitializable? ProjectInitializable { get; set; }
+    internal LocalizationTable? LocalizationTable { get; set; }
+    internal CasAdvertisementConfig? CasAdvertisementConfig { get; set; }
+
+    /// <summary>The local stand-in of the advertising mediation service.</summary>
+    internal MobileAds? MobileAds { get; set; }
+
+    /// <summary>The local stand-in of the analytics service.</summary>
+    internal FirebaseApp? FirebaseApp { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -34,33 +38,20 @@ public sealed class ProjectInstaller : ScopeInstaller
         RegisterStateMachine(builder);
     }
 
-    internal void SetProjectInitializable(ProjectInitializable projectInitializable) => _projectInitializable = projectInitializable;
-
-    internal void SetLocalizationTable(LocalizationTable localizationTable) => _localizationTable = localizationTable;
-
-    internal void SetCasAdvertisementConfig(CasAdvertisementConfig casAdvertisementConfig) => _casAdvertisementConfig = casAdvertisementConfig;
-
-    /// <summary>The local stand-ins of the advertising mediation and analytics services.</summary>
-    internal void SetPlatformServices(MobileAds mobileAds, FirebaseApp firebaseApp)
-    {
-        _mobileAds = mobileAds;
-        _firebaseApp = firebaseApp;
-    }
-
     private void RegisterServices(ScopeBuilder builder)
     {
-        builder.RegisterInstance(RequiredAsset(_firebaseApp, "_firebaseApp")).AsSelf();
+        builder.RegisterInstance(RequiredAsset(FirebaseApp, nameof(FirebaseApp))).AsSelf();
         builder.Register<FirebaseInitializationService>().AsSelf().AsImplementedInterfaces();
         builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_projectInitializable, "_projectInitializable")).AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();
         builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
         builder.Register<SceneLoadService>().AsSelf().As<ISceneLoadService>();
         builder.Register<StaticDataService>().AsSelf().As<IStaticDataService>();
-        builder.RegisterInstance(RequiredAsset(_casAdvertisementConfig, "_casAdvertisementConfig")).AsSelf();
-        builder.RegisterInstance(RequiredAsset(_mobileAds, "_mobileAds")).AsSelf();
+        builder.RegisterInstance(RequiredAsset(CasAdvertisementConfig, nameof(CasAdvertisementConfig))).AsSelf();
+        builder.RegisterInstance(RequiredAsset(MobileAds, nameof(MobileAds))).AsSelf();
         builder.Register<CasAdvertisementPlayback>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerPrefsPlayerProgressSave>().As<IPlayerProgressSave>();
         builder.Register<PlayerCurrencyWallet>().AsSelf();
@@ -78,7 +69,7 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     private void RegisterLocalization(ScopeBuilder builder)
     {
-        builder.RegisterInstance(RequiredAsset(_localizationTable, "_localizationTable")).AsSelf();
+        builder.RegisterInstance(RequiredAsset(LocalizationTable, nameof(LocalizationTable))).AsSelf();
         builder.Register<DeviceLocaleProvider>().AsSelf().As<IDeviceLocaleProvider>();
         builder.Register<LocalizationLanguageResolver>().AsSelf();
         builder.Register<PlayerPrefsLocalizationLanguageSave>().AsSelf().As<ILocalizationLanguageSave>();
