@@ -84,7 +84,7 @@ public sealed class GameLauncherTests : IDisposable
     }
 
     [Fact]
-    public void The_built_in_player_revives_once_then_goes_home_and_ends_the_session_in_the_lobby_with_the_run_currency_banked()
+    public void TheBuiltInPlayerRevivesOnceThenGoesHomeAndEndsTheSessionInTheLobbyWithTheRunCurrencyBanked()
     {
         Launch(new GameLaunchOptions { StartScene = "Game2", Autoplay = true, DataDirectory = _driver.DataFolder });
         var loadDelay = new MediationSettings().LoadDelaySeconds;
@@ -93,9 +93,9 @@ public sealed class GameLauncherTests : IDisposable
         var death = _driver.SceneScope.Resolve<PlayerDeath>();
         _driver.SceneScope.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 40);
 
-        death.Die();
+        _driver.Runtime.RunOnMainContext(death.Die);
         _driver.WaitUntil(() => !death.IsDead, 60 * 60, "the built-in player revives");
-        death.Die();
+        _driver.Runtime.RunOnMainContext(death.Die);
         _driver.WaitUntil(() => _driver.Runtime.IsQuitRequested, 60 * 60, "the built-in player goes home and quits");
         _driver.Shutdown();
 
