@@ -1,4 +1,5 @@
 using Desktop;
+using Game.Platform.Mediation;
 
 namespace Desktop.Tests;
 
@@ -21,6 +22,16 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Equal(MediationMode.On, options.Advertisements);
+    }
+
+    [Theory]
+    [InlineData("on", MediationMode.On)]
+    [InlineData("fail", MediationMode.Fail)]
+    [InlineData("off", MediationMode.Off)]
+    public void The_advertisement_mode_is_read_by_its_name(string name, MediationMode mode)
+    {
+        Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
@@ -65,6 +76,7 @@ public class CommandLineOptionsTests
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
+    [InlineData("--ads", "--ads", "sometimes")]
     public void Bad_input_is_refused_with_a_message_naming_it(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -12,4 +12,6 @@ internal static class SceneObjectNames
     public const string WeaponPriceValue = "Weapon Price Value";
     public const string ControlsHintText = "Controls Hint Text";
     public const string LanguageName = "Language Name";
+    public const string DeathCurrencyValue = "Death Currency Value";
+    public const string DeathReturnTime = "Death Return Time";
 }

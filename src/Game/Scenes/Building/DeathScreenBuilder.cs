@@ -46,7 +46,7 @@ public static class DeathScreenBuilder
         var currency = BuildCurrency(card.Transform, new Vector2(0f, -270f));
 
         Caption("Death Return Caption", card.Transform, ReturnInKey, new Vector2(0f, -370f));
-        var returnTime = Text("Death Return Time", card.Transform, 64f, Color.White, new Vector2(0f, -410f), 80f);
+        var returnTime = Text(SceneObjectNames.DeathReturnTime, card.Transform, 64f, Color.White, new Vector2(0f, -410f), 80f);
 
         var revive = BuildRevive(card.Transform);
         var (back, backCaption) = InterfaceBuilder.TextButton("Death Return Button", card.Transform, string.Empty, 36f,
@@ -88,7 +88,7 @@ public static class DeathScreenBuilder
         coin.OutlineWidth = 6f;
         coin.OutlineColor = new Color(0.08f, 0.45f, 0.45f);
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(56f, 56f));
-        var value = InterfaceBuilder.Label("Death Currency Value", row.Transform, "0", 64f, TextAnchor.MiddleLeft, Color.White);
+        var value = InterfaceBuilder.Label(SceneObjectNames.DeathCurrencyValue, row.Transform, "0", 64f, TextAnchor.MiddleLeft, Color.White);
         value.WordWrap = false;
         InterfaceBuilder.Place(value.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(260f, 80f));
         return value;
