@@ -42,8 +42,8 @@ internal static partial class GameSceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
-        installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
         installer.DeathCanvasView = DeathScreenBuilder.Build(stage.Interface.Root);
+        installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>

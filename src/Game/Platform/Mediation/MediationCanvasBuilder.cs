@@ -11,7 +11,8 @@ namespace Game.Platform.Mediation;
 /// <summary>
 /// Builds the mediation service's interface on a canvas above every scene's: the full-screen
 /// advertisement (the house advertisement, the placement tag, the countdown, the close and skip
-/// buttons, the reward bar) and, on request, banner strips. It survives scene loads.
+/// buttons, the reward bar) and, on request, banner strips. It survives scene loads. A banner lets
+/// the pointer through, so a touch on it still reaches the game's controls beneath.
 /// </summary>
 internal static class MediationCanvasBuilder
 {
@@ -105,7 +106,6 @@ internal static class MediationCanvasBuilder
         var strip = InterfaceBuilder.Panel("Banner Strip", holder.Transform, new Color(0.07f, 0.09f, 0.14f, 0.96f), 10f);
         strip.OutlineWidth = 2f;
         strip.OutlineColor = Gold;
-        strip.RaycastTarget = true;
         strip.RectTransform.SizeDelta = BannerStrip.SizeOf(size);
         var creatives = HouseAdvertisementArt.BuildBannerCreatives(strip.Transform);
         strip.GameObject.SetActive(false);
