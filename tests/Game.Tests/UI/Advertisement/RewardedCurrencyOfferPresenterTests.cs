@@ -9,8 +9,8 @@ namespace Game.Tests.UI.Advertisement;
 
 public sealed class RewardedCurrencyOfferPresenterTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly ScriptedAdvertisementPlayback _advertisements = new();
     private readonly PlayerCurrencyWallet _wallet = new(new PlayerPrefsPlayerProgressSave());
     private readonly RewardedCurrencyOfferView _view;
@@ -33,8 +33,8 @@ public sealed class RewardedCurrencyOfferPresenterTests : IDisposable
 
     public void Dispose()
     {
-        _headless.Dispose();
         _preferences.Dispose();
+        _headless.Dispose();
     }
 
     [Theory]
