@@ -6,14 +6,14 @@ namespace Game.Platform.Mediation;
 /// </summary>
 public sealed class MobileAds
 {
+    private readonly MediationSettings _settings;
+
     public MobileAds(MediationSettings settings)
     {
-        Settings = settings;
+        _settings = settings;
     }
-
-    public MediationSettings Settings { get; }
 
     /// <summary>A manager for the formats, with its overlay added to the running game.</summary>
     public MediationManager BuildManager(AdFormat formats) =>
-        new(formats, Settings, MediationCanvasBuilder.Build());
+        new(formats, _settings, MediationCanvasBuilder.Build());
 }

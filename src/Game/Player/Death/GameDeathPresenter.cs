@@ -57,8 +57,6 @@ public sealed class GameDeathPresenter : IInitializable, IDisposable
         _rewardedRevive = new DeathRewardedRevive(playerDeath, playerMovement, playerWeaponShootingView, advertisementPlayback);
     }
 
-    public bool IsLeavingScene => _isLeavingScene;
-
     public void Initialize()
     {
         _view.ReturnClicked += OnReturnClicked;
