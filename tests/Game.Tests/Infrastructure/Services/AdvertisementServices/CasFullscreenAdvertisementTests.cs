@@ -99,6 +99,21 @@ public sealed class CasFullscreenAdvertisementTests : IDisposable
     }
 
     [Fact]
+    public void AnAdvertisementOnScreenAllocatesNothingPerFrame()
+    {
+        var (advertisement, manager) = Loaded(new MediationSettings { LoadDelaySeconds = LoadDelaySeconds, RewardedSeconds = 4f });
+        OnMainContext(() => advertisement.ShowRewardedAsync(AdvertisementPlacement.CurrencyReward));
+        _headless.StepFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _headless.StepFrames(5 * 60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(manager.Overlay.IsWatchedToEnd);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AFormatThatFailsToLoadIsNeverReady()
     {
         var (_, manager) = Loaded(new MediationSettings { LoadDelaySeconds = LoadDelaySeconds, FailToLoad = AdFormat.Rewarded });
