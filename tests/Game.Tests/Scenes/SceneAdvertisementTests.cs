@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Input;
 using Engine.Timing;
 using Engine.UI;
 using Game.Infrastructure.Services.AdvertisementServices;
@@ -63,6 +65,43 @@ public sealed class SceneAdvertisementTests : IDisposable
         Press(overlay.SkipButton!);
         Assert.Equal(RewardedCurrencyOfferView.DefaultRewardAmount, wallet.GetBalance(CurrencyType.LobbySoft));
         Assert.True(offer.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(SceneType.Game2, false, 1280, 720)]
+    [InlineData(SceneType.Game2, true, 1280, 720)]
+    [InlineData(SceneType.Game2, true, 1024, 768)]
+    [InlineData(SceneType.Game2, true, 2400, 1080)]
+    [InlineData(SceneType.LobbyScene, true, 1024, 768)]
+    public void TheBannerCoversNoneOfTheControls(SceneType scene, bool mobile, int width, int height)
+    {
+        _driver.Start(scene, mobile);
+        Screen.Width = width;
+        Screen.Height = height;
+        _driver.Step(2 * FramesPerSecond);
+        var strip = _driver.Runtime.Scenes.PersistentScene.RootObjects
+            .SelectMany(root => root.GetComponentsInChildren<BannerStrip>(includeInactive: true)).Single();
+        Assert.True(strip.IsVisible);
+        var banner = ScreenRect(strip.Strip!.GetRectTransform());
+
+        var controls = _driver.Scene.RootObjects
+            .SelectMany(root => root.GetComponentsInChildren<Selectable>())
+            .Where(control => control.IsActiveAndEnabled)
+            .ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var rect = ScreenRect(control.GameObject.GetRectTransform());
+            var apart = rect.XMax <= banner.X || banner.XMax <= rect.X || rect.YMax <= banner.Y || banner.YMax <= rect.Y;
+            Assert.True(apart, $"The banner {banner} covers {control.GameObject.Name} at {rect}.");
+        }
+    }
+
+    private static Rect ScreenRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
     }
 
     private FullscreenAdOverlay Overlay() => _driver.ProjectScope.Resolve<CasAdvertisementPlayback>().Overlay!;
