@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
@@ -34,7 +35,8 @@ public sealed class FullscreenAdOverlay : Component
     /// <summary>The rewarded advertisement's early exit, which forfeits the reward.</summary>
     public Button? SkipButton { get; internal set; }
 
-    internal GameObject? Screen { get; set; }
+    /// <summary>Everything the overlay draws; shown while an advertisement is on screen.</summary>
+    internal GameObject? Content { get; set; }
 
     internal GameObject? CountdownBadge { get; set; }
 
@@ -75,7 +77,7 @@ public sealed class FullscreenAdOverlay : Component
             RewardText.Text = "Watch to the end to get the reward";
         if (RewardFill != null)
             RewardFill.FillAmount = 0f;
-        SetActive(Screen, true);
+        SetActive(Content, true);
         Advance(0f);
     }
 
@@ -85,7 +87,7 @@ public sealed class FullscreenAdOverlay : Component
         if (!IsShowing)
             return;
         IsShowing = false;
-        SetActive(Screen, false);
+        SetActive(Content, false);
         var onClosed = _onClosed;
         _onWatchedToEnd = null;
         _onClosed = null;
@@ -96,7 +98,7 @@ public sealed class FullscreenAdOverlay : Component
     {
         CloseButton?.OnClick.AddListener(Close);
         SkipButton?.OnClick.AddListener(Close);
-        SetActive(Screen, false);
+        SetActive(Content, false);
     }
 
     protected override void Update()
@@ -117,7 +119,7 @@ public sealed class FullscreenAdOverlay : Component
         if (Pulse != null)
         {
             var scale = 1f + 0.05f * MathF.Sin(_elapsedSeconds * 5f);
-            Pulse.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            Pulse.LocalScale = new Vector3(scale, scale, 1f);
         }
 
         if (IsWatchedToEnd)

@@ -68,7 +68,7 @@ internal static class MediationCanvasBuilder
         var (bar, fill, rewardText) = BuildRewardBar(screen.Transform);
 
         var overlay = screen.GameObject.AddComponent<FullscreenAdOverlay>();
-        overlay.Screen = screen.GameObject;
+        overlay.Content = screen.GameObject;
         overlay.CountdownBadge = badge.GameObject;
         overlay.CountdownText = number;
         overlay.PlacementText = tag;
