@@ -87,10 +87,10 @@ public static class DeathScreenBuilder
         var coin = InterfaceBuilder.Panel("Death Currency Coin", row.Transform, new Color(0.35f, 0.9f, 0.82f), 28f);
         coin.OutlineWidth = 6f;
         coin.OutlineColor = new Color(0.08f, 0.45f, 0.45f);
-        InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(56f, 56f));
+        InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(56f, 56f));
         var value = InterfaceBuilder.Label(SceneObjectNames.DeathCurrencyValue, row.Transform, "0", 64f, TextAnchor.MiddleLeft, Color.White);
         value.WordWrap = false;
-        InterfaceBuilder.Place(value.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(260f, 80f));
+        InterfaceBuilder.Place(value.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(176f, 0f), new Vector2(220f, 80f));
         return value;
     }
 
