@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 public class CommandLineOptionsTests
 {
     [Fact]
-    public void No_arguments_mean_a_normal_windowed_run()
+    public void NoArgumentsMeanANormalWindowedRun()
     {
         var options = CommandLineOptions.Parse([]);
 
@@ -29,13 +29,13 @@ public class CommandLineOptionsTests
     [InlineData("on", MediationMode.On)]
     [InlineData("fail", MediationMode.Fail)]
     [InlineData("off", MediationMode.Off)]
-    public void The_advertisement_mode_is_read_by_its_name(string name, MediationMode mode)
+    public void TheAdvertisementModeIsReadByItsName(string name, MediationMode mode)
     {
         Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
-    public void Every_option_is_read_with_its_value_in_either_form()
+    public void EveryOptionIsReadWithItsValueInEitherForm()
     {
         var options = CommandLineOptions.Parse(
         [
@@ -77,7 +77,7 @@ public class CommandLineOptionsTests
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
     [InlineData("--ads", "--ads", "sometimes")]
-    public void Bad_input_is_refused_with_a_message_naming_it(string named, params string[] args)
+    public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));
 
