@@ -5,6 +5,9 @@ namespace Game;
 /// <summary>How the host starts the game.</summary>
 public sealed record GameLaunchOptions
 {
+    /// <summary>The scene that lines up every model and widget.</summary>
+    public const string GalleryScene = "Gallery";
+
     /// <summary>The scene the run opens in; "Bootstrap" is the normal start.</summary>
     public string StartScene { get; init; } = "Bootstrap";
 
@@ -16,6 +19,9 @@ public sealed record GameLaunchOptions
 
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
+    public string? GalleryDirectory { get; init; }
 
     /// <summary>How the local advertising mediation answers: every format shows, every show fails, or nothing is ever ready.</summary>
     public MediationMode Advertisements { get; init; } = MediationMode.On;

@@ -40,7 +40,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
         ]);
 
         Assert.True(options.Headless);
@@ -55,6 +55,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.Equal("pictures", options.GalleryDirectory);
+        Assert.Equal((1680, 720), options.WindowSize);
     }
 
     [Theory]
@@ -72,6 +74,8 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--window", "--window", "1280")]
+    [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
