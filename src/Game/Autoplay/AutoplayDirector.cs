@@ -1,48 +1,43 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Infrastructure.DI;
-using Game.Infrastructure.GameStateMachines;
-using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Infrastructure.Services.SceneLoadServices;
 
 namespace Game.Autoplay;
 
 /// <summary>
-/// Lets the game play itself (the --autoplay flag): from the lobby it starts a run, as the lobby's
-/// start zone would; in the run the built-in player fights, revives once for a rewarded
+/// Lets the game play itself (the --autoplay flag): in the lobby it walks onto the start pad and
+/// waits for the countdown; in the run the built-in player fights, revives once for a rewarded
 /// advertisement and goes home after its next death. Back in the lobby, or when the host's time is
-/// up first, the session ends with a one-line summary. Full-screen advertisements are watched to
-/// their end and closed.
+/// up first, the session ends with a one-line summary: one session plays one run. Full-screen
+/// advertisements are watched to their end and closed.
 /// </summary>
 public sealed class AutoplayDirector
 {
     private readonly Runtime _runtime;
     private readonly ScopeHost _scopes;
-    private readonly GameStateMachine _stateMachine;
     private readonly AutoplayRunStats _stats = new();
     private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
     private readonly PlayerCurrencyWallet _wallet;
     private Scope? _boundScope;
     private AutoplayRun? _run;
-    private bool _runRequested;
+    private AutoplayLobby? _lobby;
     private bool _runPlayed;
     private bool _summaryWritten;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes)
     {
         _runtime = runtime;
         _scopes = scopes;
-        _stateMachine = stateMachine;
         _advertisementWatcher = new AutoplayAdvertisementWatcher(scopes.ProjectScope.Resolve<CasAdvertisementPlayback>());
         _wallet = scopes.ProjectScope.Resolve<PlayerCurrencyWallet>();
     }
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes)
     {
-        var director = new AutoplayDirector(runtime, scopes, stateMachine);
+        var director = new AutoplayDirector(runtime, scopes);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info("Autoplay: the built-in player is playing.");
@@ -51,20 +46,14 @@ public sealed class AutoplayDirector
 
     private void OnInputUpdating()
     {
-        if (!_runRequested && _stateMachine.CurrentStateType == typeof(LobbyState))
-        {
-            _runRequested = true;
-            _stateMachine.Enter<LoadSceneState, LoadSceneState.Payload>(
-                new LoadSceneState.Payload(SceneType.Game2, _stateMachine.Enter<GameLoopState>));
-        }
-
         _advertisementWatcher.Tick();
         var scope = _scopes.SceneScope;
         if (!ReferenceEquals(scope, _boundScope))
         {
             _run?.Dispose();
+            _lobby?.Dispose();
+            _lobby = null;
             _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats);
-            _runPlayed |= _run != null;
             _boundScope = scope;
             if (_runPlayed && _run == null && scope != null)
             {
@@ -72,8 +61,12 @@ public sealed class AutoplayDirector
                 _runtime.Quit();
                 return;
             }
+
+            _runPlayed |= _run != null;
+            _lobby = scope == null || _run != null ? null : AutoplayLobby.TryBind(scope, _runtime.Scenes.ActiveScene, _runtime.Input, _stats);
         }
 
+        _lobby?.Tick(_runtime.Time.Time);
         _run?.Tick(_runtime.Time.Time);
     }
 
@@ -82,6 +75,8 @@ public sealed class AutoplayDirector
         _runtime.InputUpdating -= OnInputUpdating;
         _run?.Dispose();
         _run = null;
+        _lobby?.Dispose();
+        _lobby = null;
         WriteSummary();
     }
 

@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
 using Engine.Input;
+using Engine.Persistence;
 using Engine.Scenes;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.FirebaseServices;
+using Game.Infrastructure.Services.SaveServices;
 using Game.Platform.Kelvara;
 using Game.Platform.Mediation;
 using Game.Player.Death;
@@ -27,7 +29,7 @@ public sealed class GameLauncherTests : IDisposable
         _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _driver.Lines[^1].Message);
+        Assert.Matches(@"^Shutting down in scene LobbyScene, state LobbyState, player at \(-?\d+\.\d\d, -?\d+\.\d\d, -?\d+\.\d\d\)$", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -42,7 +44,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Empty(_loadedScenes);
         Assert.Contains(_driver.Lines, line => line.Message == "Game Loop State");
-        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _driver.Lines[^1].Message);
+        Assert.StartsWith($"Shutting down in scene {startScene}, state GameLoopState, player at (", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -61,11 +63,14 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Throws<ArgumentException>(() => Launch(new GameLaunchOptions { StartScene = "Nowhere" }));
     }
 
-    [Fact]
-    public void TheBuiltInPlayerStartsARunFromTheLobbyKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine()
+    [Theory]
+    [InlineData(0, "none")]
+    [InlineData(500, "Pistol upgrade to level 1")]
+    public void TheBuiltInPlayerWalksFromTheLobbyIntoARunKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine(int lobbyCurrency, string lobbyPurchases)
     {
         Screen.Width = 1280;
         Screen.Height = 720;
+        PlayerPrefs.SetString(PlayerPrefsPlayerProgressSave.PlayerProgressKey, $$"""{"LobbySoftCurrency":{{lobbyCurrency}}}""");
         Launch(new GameLaunchOptions { Autoplay = true });
 
         for (var frame = 0; frame < 90 * 60 && !_driver.Runtime.IsQuitRequested; frame++)
@@ -74,12 +79,13 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
         var summary = Regex.Match(_driver.Lines[^2].Message,
-            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), revives (\d+), lobby balance (\d+), [\d.]+ s of play$");
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), revives (\d+), lobby balance (\d+), lobby purchases: (.+), [\d.]+ s of play$");
         Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
         Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
         Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
+        Assert.Equal(lobbyPurchases, summary.Groups[8].Value);
         Assert.StartsWith("Shutting down in scene Game2", _driver.Lines[^1].Message);
     }
 
@@ -101,7 +107,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
         Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _driver.Lines[^2].Message);
-        Assert.Equal("Shutting down in scene LobbyScene, state LoadSceneState", _driver.Lines[^1].Message);
+        Assert.StartsWith("Shutting down in scene LobbyScene, state LoadSceneState", _driver.Lines[^1].Message);
         var events = File.ReadAllLines(Path.Combine(_driver.DataFolder, GameLauncher.AnalyticsFileName));
         Assert.Equal(2, events.Count(line => line.Contains("\"event\":\"player_died\"", StringComparison.Ordinal)));
     }

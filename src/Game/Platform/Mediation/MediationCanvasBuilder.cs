@@ -32,12 +32,12 @@ internal static class MediationCanvasBuilder
         var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
         var root = new GameObject(RootName);
         root.SetActive(false);
-        var bannerCanvas = InterfaceBuilder.CreateCanvas(root.Transform, "Banner Canvas", BannerSortingOrder);
-        var overlayCanvas = InterfaceBuilder.CreateCanvas(root.Transform, "Advertisement Canvas", OverlaySortingOrder);
-        var overlay = BuildOverlay(overlayCanvas.Transform);
+        var bannerCanvas = InterfaceBuilder.CreateCanvas(root.Transform, "Banner Canvas", BannerSortingOrder).Root;
+        var overlayCanvas = InterfaceBuilder.CreateCanvas(root.Transform, "Advertisement Canvas", OverlaySortingOrder).Root;
+        var overlay = BuildOverlay(overlayCanvas);
         runtime.Scenes.DontDestroyOnLoad(root);
         root.SetActive(true);
-        return new MediationCanvas(root, overlay, size => BuildBanner(bannerCanvas.Transform, size));
+        return new MediationCanvas(root, overlay, size => BuildBanner(bannerCanvas, size));
     }
 
     private static FullscreenAdOverlay BuildOverlay(Transform canvas)

@@ -27,11 +27,11 @@ public sealed class InterfaceBuilder
     public static InterfaceBuilder Create(Transform parent, string name = "Interface", int sortingOrder = 0)
     {
         new GameObject("EventSystem", parent).AddComponent<EventSystem>();
-        return new InterfaceBuilder(CreateCanvas(parent, name, sortingOrder));
+        return CreateCanvas(parent, name, sortingOrder);
     }
 
-    /// <summary>A screen canvas scaled from the reference resolution, for interface that relies on the scene's event system.</summary>
-    public static Canvas CreateCanvas(Transform? parent, string name, int sortingOrder)
+    /// <summary>Another screen canvas of the scene, drawn over those of lower sorting orders; the scene's event system serves it too.</summary>
+    public static InterfaceBuilder CreateCanvas(Transform parent, string name, int sortingOrder)
     {
         var canvasObject = UiObject.Create(name, parent);
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -40,7 +40,7 @@ public sealed class InterfaceBuilder
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 0.5f;
-        return canvas;
+        return new InterfaceBuilder(canvas);
     }
 
     /// <summary>A rectangle anchored at a point of its parent (0..1 on both axes), placed by its pivot.</summary>

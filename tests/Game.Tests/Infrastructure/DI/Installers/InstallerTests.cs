@@ -3,7 +3,6 @@ using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
-using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
 using Game.Infrastructure.Services.AdvertisementServices;
@@ -19,7 +18,6 @@ using Game.Localization;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.Advertisement;
-using Game.UI.Currency;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -68,9 +66,7 @@ public sealed class InstallerTests : IDisposable
     [InlineData(false)]
     public void TheLobbyHasItsCurrencyOfferAndCountdownPanelOnlyWhenTheSceneHasTheirViews(bool hasViews)
     {
-        var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
-        installer.SceneInitializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
-        installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
+        var installer = LobbySceneInstallerFactory.WithRequiredReferences();
         if (hasViews)
         {
             installer.RewardedCurrencyOfferView = new GameObject("Offer").AddComponent<RewardedCurrencyOfferView>();
