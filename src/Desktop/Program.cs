@@ -109,6 +109,8 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                Advertisements = options.Advertisements,
+                DataDirectory = dataDirectory,
             });
             host.Run(runtime);
             runtime.Dispose();
