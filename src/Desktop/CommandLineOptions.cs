@@ -23,6 +23,8 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --record FILE      write every input event of the run to FILE (one event a line)
+          --replay FILE      play a file written by --record back through the input devices
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)
           --help             show this help
@@ -56,6 +58,12 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>Every input event of the run is written here.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>A recording played back through the input queue.</summary>
+    public string? ReplayPath { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -118,6 +126,12 @@ public sealed class CommandLineOptions
                     break;
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--record":
+                    options.RecordPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--replay":
+                    options.ReplayPath = Value(name, inlineValue, args, ref i);
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
@@ -6,6 +7,7 @@ using Game.Autoplay;
 using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
+using Game.Infrastructure.Services.PlayerProviders;
 using Game.Platform.Kelvara;
 using Game.Scenes;
 using Game.Scenes.Building;
@@ -40,14 +42,21 @@ public static class GameLauncher
         if (options.GalleryDirectory != null)
             StartGalleryCapture(runtime, options.GalleryDirectory);
 
+        var playerProvider = scopes.ProjectScope.Resolve<PlayerProvider>();
         runtime.ShuttingDown += () =>
         {
+            var player = playerProvider.TryGetPlayerTransform(out var playerTransform)
+                ? $", player at ({Shown(playerTransform.Position.X)}, {Shown(playerTransform.Position.Y)}, {Shown(playerTransform.Position.Z)})"
+                : string.Empty;
             scopes.Dispose();
             var state = stateMachine.CurrentStateType?.Name ?? "none";
-            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
+            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}{player}");
         };
         return scopes;
     }
+
+    // Two decimals, and never "-0.00" for a coordinate a hair below zero.
+    private static string Shown(float coordinate) => (MathF.Round(coordinate, 2) + 0f).ToString("F2", CultureInfo.InvariantCulture);
 
     private static void StartGalleryCapture(Runtime runtime, string directory)
     {

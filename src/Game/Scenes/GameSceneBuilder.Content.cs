@@ -30,7 +30,7 @@ internal static partial class GameSceneBuilder
         var gateLamps = ArenaLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
-        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
+        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f, canShoot: true);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
@@ -47,7 +47,7 @@ internal static partial class GameSceneBuilder
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
-        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch", "game.controls.hint.pad");
         installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, new Vector2(0f, 1f), new Vector2(32f, -32f));
         installer.CustomizationShopView = CustomizationShopWindowBuilder.Build(InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root);
     }

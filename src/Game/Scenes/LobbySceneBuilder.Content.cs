@@ -22,7 +22,7 @@ internal static partial class LobbySceneBuilder
         LobbyHubLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
-        var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
+        var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f, canShoot: false);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
@@ -30,7 +30,7 @@ internal static partial class LobbySceneBuilder
         initializer.Player = rig.Movement;
         PlayerFallSafetyNetBuilder.Build(root, rig.Movement, LobbyHubLayout.PlayerSpawn);
 
-        ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
+        ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch", "lobby.controls.hint.pad");
 
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
         installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);

@@ -25,7 +25,7 @@ public sealed class GameLauncherTests : IDisposable
         _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _driver.Lines[^1].Message);
+        Assert.Matches(@"^Shutting down in scene LobbyScene, state LobbyState, player at \(-?\d+\.\d\d, -?\d+\.\d\d, -?\d+\.\d\d\)$", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Empty(_loadedScenes);
         Assert.Contains(_driver.Lines, line => line.Message == "Game Loop State");
-        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _driver.Lines[^1].Message);
+        Assert.StartsWith($"Shutting down in scene {startScene}, state GameLoopState, player at (", _driver.Lines[^1].Message);
     }
 
     [Theory]

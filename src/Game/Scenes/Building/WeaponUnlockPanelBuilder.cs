@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -61,6 +62,7 @@ public static class WeaponUnlockPanelBuilder
         card.RaycastTarget = true;
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
+        card.GameObject.AddComponent<ButtonShortcut>().PadButton = GamepadButton.RightBumper;
 
         var icon = InterfaceBuilder.Panel("Weapon Icon", card.Transform, IconColor, 14f);
         icon.OutlineWidth = 5f;

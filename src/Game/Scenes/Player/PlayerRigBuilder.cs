@@ -21,7 +21,7 @@ public static class PlayerRigBuilder
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
 
-    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw)
+    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw, bool canShoot)
     {
         var player = new GameObject("Player", sceneRoot) { Layer = GameLayers.Player };
         player.Transform.SetPositionAndRotation(spawn, Rotations.Euler(0f, yaw, 0f));
@@ -48,7 +48,7 @@ public static class PlayerRigBuilder
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));
 
-        var mobileInput = MobileControlsBuilder.Build(stage.Interface);
+        var mobileInput = MobileControlsBuilder.Build(stage.Interface, withFireButton: canShoot);
         return new PlayerRig(movement, orbitView, mobileInput, PlayerSkinApplierBuilder.Build(model));
     }
 }
