@@ -110,6 +110,8 @@ internal static class Program
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
                 FirstPerson = options.FirstPerson,
+                Advertisements = options.Advertisements,
+                DataDirectory = dataDirectory,
             });
             host.Run(runtime);
             runtime.Dispose();

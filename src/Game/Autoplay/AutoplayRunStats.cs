@@ -17,6 +17,8 @@ public sealed class AutoplayRunStats
 
     public int Deaths { get; private set; }
 
+    public int Revives { get; private set; }
+
     public void AddWaveCleared() => WavesCleared++;
 
     public void AddKill() => Kills++;
@@ -31,6 +33,8 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
+    public void AddRevive() => Revives++;
+
     /// <summary>Remembers a lobby purchase; none (nothing was bought) is ignored.</summary>
     public void AddLobbyPurchase(string? purchase)
     {
@@ -38,8 +42,8 @@ public sealed class AutoplayRunStats
             _lobbyPurchases.Add(purchase);
     }
 
-    public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
+    public string ToSummaryLine(float seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
 
     private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);
 }
