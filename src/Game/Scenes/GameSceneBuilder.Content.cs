@@ -41,6 +41,8 @@ internal static partial class GameSceneBuilder
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
+        ArenaSpawnGridsBuilder.Build(root);
+        initializer.AbilityPanel = AbilityPanelBuilder.Build(stage.Interface.Root);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
     }
 

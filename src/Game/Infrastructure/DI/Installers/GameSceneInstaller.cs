@@ -1,8 +1,12 @@
-using Game.EnemyAI.Debugging;
+using Game.Abilities;
+using Game.Abilities.AutoTurrets;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AbilityServices;
+using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Infrastructure.Services.GridLevelServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
@@ -39,6 +43,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal EnemyWaveSpawnZones? EnemyWaveSpawnZones { get; set; }
     internal EnemyWaveScalingConfig? EnemyWaveScalingConfig { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
+    internal bool EnableAutoTurretDebugShootInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -70,12 +75,14 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
+        if (EnableAutoTurretDebugShootInput)
+            builder.Register<AutoTurretDebugShootInput>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
-        RegisterDebugTools(builder);
+        RegisterAbilityServices(builder);
     }
 
     /// <summary>Until the death screen exists, a dead player only stops moving and shooting.</summary>
@@ -88,8 +95,18 @@ public sealed class GameSceneInstaller : ScopeInstaller
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
 
-    /// <summary>Until the barricades exist: F6 walls the player in with test obstacles.</summary>
-    private static void RegisterDebugTools(ScopeBuilder builder) =>
-        builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
-
+    private static void RegisterAbilityServices(ScopeBuilder builder)
+    {
+        builder.Register<AbilityService>().As<IAbilityService>();
+        builder.Register<AbilityRunPriceCalculator>().AsSelf();
+        builder.Register<AbilityRunPriceService>().AsSelf();
+        builder.Register<AbilityPurchaseUse>().AsSelf();
+        builder.Register<AbilityPlayerCollisionIgnorer>().AsSelf();
+        builder.Register<AutoTurretRegistry>().AsSelf();
+        builder.Register<GridSpawnService>().As<IGridSpawnService>();
+        builder.Register<LandmineStrategyFactory>().As<ILandmineStrategyFactory>();
+        builder.Register<BarricadeStrategyFactory>().As<IBarricadeStrategyFactory>();
+        builder.Register<AutoTurretStrategyFactory>().As<IAutoTurretStrategyFactory>();
+        builder.Register<AbilityUIFactory>().As<IAbilityUIFactory>();
+    }
 }
