@@ -59,10 +59,9 @@ internal static class Program
             Directory.CreateDirectory(dataDirectory);
             Log.AttachFile(options.LogPath ?? Path.Combine(dataDirectory, "game.log"));
             Log.Info($"Data folder: {dataDirectory}");
+            runtime = new Runtime();
             preferences = new PreferenceStore(dataDirectory);
             PlayerPrefs.Use(preferences);
-
-            runtime = new Runtime();
             var hostOptions = new HostOptions
             {
                 MaxFrames = options.Frames,

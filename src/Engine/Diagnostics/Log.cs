@@ -4,14 +4,21 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// The one diagnostic log: plain lines at three levels, written to the console and, once a file
-/// is attached, to a log file. Listeners (tests, the in-game checks) can watch every line.
+/// is attached, to a log file. Listeners (tests, the in-game checks) watch the lines written in
+/// their own flow of execution, so runs side by side (tests in parallel) do not hear each other.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
 
-    public static event Action<LogLevel, string>? MessageLogged;
+    private static readonly AsyncLocal<Action<LogLevel, string>?> Listeners = new();
+
+    public static event Action<LogLevel, string>? MessageLogged
+    {
+        add => Listeners.Value += value;
+        remove => Listeners.Value -= value;
+    }
 
     public static bool ConsoleEnabled { get; set; } = true;
 
@@ -76,6 +83,6 @@ public static class Log
             _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
         }
 
-        MessageLogged?.Invoke(level, message);
+        Listeners.Value?.Invoke(level, message);
     }
 }
