@@ -79,6 +79,8 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                AutoplayBuysAbilities = !options.NoAbilities,
+                Seed = options.Seed,
             });
             host.Run(runtime);
             runtime.Dispose();

@@ -25,6 +25,8 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
 
+        if (options.Seed is { } seed)
+            runtime.SeedRandom(seed);
         Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         GameLayers.Register();
         TextLabel.DefaultFont ??= GameFont.Load();
@@ -35,7 +37,7 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, stateMachine);
+            AutoplayDirector.Start(runtime, scopes, stateMachine, options.AutoplayBuysAbilities);
 
         runtime.ShuttingDown += () =>
         {

@@ -35,6 +35,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly EnemyWavePlayback _wavePlayback;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly AutoplayWeaponBuyer _weaponBuyer;
+    private readonly AutoplayAbilityBuyer? _abilityBuyer;
     private readonly AutoplayPilot _pilot = new(Vector3.Zero);
     private readonly Collider[] _enemyColliders = new Collider[64];
     private readonly Action<Enemy> _onEnemyDied;
@@ -47,7 +48,7 @@ public sealed class AutoplayRun : IDisposable
 
     private AutoplayRun(InputState input, AutoplayRunStats stats, Action onDied, Transform player, PlayerCameraOrbitView cameraView,
         PlayerDeath playerDeath, IEnemySpawner enemySpawner, EnemyWavePlayback wavePlayback, PlayerCurrencyWallet wallet,
-        AutoplayWeaponBuyer weaponBuyer)
+        AutoplayWeaponBuyer weaponBuyer, AutoplayAbilityBuyer? abilityBuyer)
     {
         _input = input;
         _stats = stats;
@@ -59,6 +60,7 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback = wavePlayback;
         _wallet = wallet;
         _weaponBuyer = weaponBuyer;
+        _abilityBuyer = abilityBuyer;
         _onEnemyDied = _ => _stats.AddKill();
         _onWaveCleared = _ => _stats.AddWaveCleared();
         _onBalanceChanged = OnBalanceChanged;
@@ -75,14 +77,16 @@ public sealed class AutoplayRun : IDisposable
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied)
+    /// <param name="buysAbilities">Whether it also buys barricades, landmines and turrets.</param>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied, bool buysAbilities)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
             || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
-        return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
+        return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
+            buysAbilities ? AutoplayAbilityBuyer.TryCreate(scope, stats) : null);
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
@@ -101,6 +105,7 @@ public sealed class AutoplayRun : IDisposable
         }
 
         _weaponBuyer.BuyNextWhenAffordable();
+        _abilityBuyer?.BuyWhenAffordable(time);
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
         _input.SetKey(Key.D, controls.Move.X > AxisThreshold);
         _input.SetKey(Key.A, controls.Move.X < -AxisThreshold);

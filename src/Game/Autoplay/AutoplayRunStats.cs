@@ -1,10 +1,13 @@
 using System.Globalization;
+using Game.Infrastructure.Services.AbilityServices;
 
 namespace Game.Autoplay;
 
 /// <summary>What the built-in player achieved, summed over every run it played in this session.</summary>
 public sealed class AutoplayRunStats
 {
+    private readonly Dictionary<AbilityType, int> _abilitiesBought = new();
+
     public int WavesCleared { get; private set; }
 
     public int Kills { get; private set; }
@@ -14,6 +17,10 @@ public sealed class AutoplayRunStats
     public int WeaponsUnlocked { get; private set; }
 
     public int Deaths { get; private set; }
+
+    public int AbilitiesBought(AbilityType abilityType) => _abilitiesBought.GetValueOrDefault(abilityType);
+
+    public void AddAbilityBought(AbilityType abilityType) => _abilitiesBought[abilityType] = AbilitiesBought(abilityType) + 1;
 
     public void AddWaveCleared() => WavesCleared++;
 
@@ -30,5 +37,5 @@ public sealed class AutoplayRunStats
     public void AddDeath() => Deaths++;
 
     public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, {seconds:F1} s of play");
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, landmines {AbilitiesBought(AbilityType.Landmine)}, barricades {AbilitiesBought(AbilityType.Barricade)}, turrets {AbilitiesBought(AbilityType.AutoTurret)}, deaths {Deaths}, {seconds:F1} s of play");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
 
@@ -20,7 +21,7 @@ public sealed class EnemyWaveSpawnZones : Component
             return false;
         for (var attempt = 0; attempt < _maxZoneAttempts; attempt++)
         {
-            var zone = SpawnZones[Random.Shared.Next(SpawnZones.Length)];
+            var zone = SpawnZones[RandomSource.Current.Next(SpawnZones.Length)];
             if (zone is { IsDestroyed: false } && zone.TryGetRandomFreePosition(out spawnPosition))
                 return true;
         }
