@@ -84,9 +84,24 @@ public sealed class AutoTurretTests : IDisposable
         Assert.True(_scene.Enemies.StepUntil(() => target.Hits.Count >= 4, 5f), $"{target.Hits.Count} hits");
 
         var bullets = BulletsRoot().GameObject.GetComponentsInChildren<AutoTurretBullet>(includeInactive: true);
-        Assert.InRange(bullets.Count, 1, 3);
+        Assert.Equal(AutoTurretStrategyFactory.WarmedBullets, bullets.Count);
         Assert.True(_scene.Sounds.LaserShots >= 4);
         Assert.All(target.Hits, damage => Assert.Equal(bullets[0].Damage, damage));
+    }
+
+    [Fact]
+    public void TheTargetingStepAllocatesNothing()
+    {
+        var target = TestTurretTarget.Create(new Vector3(0.5f, 1f, 6f));
+        target.Hits.Capacity = 100;
+        Assert.True(_scene.Enemies.StepUntil(() => target.Hits.Count >= 2, 5f));
+        _turret.TryShoot();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 200; i++)
+            _turret.TryShoot();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -91,9 +91,9 @@ public sealed class LandmineTests : IDisposable
     {
         Body(new Vector3(0.5f, 0.3f, 0.5f));
         _scene.Enemies.Step(3);
-        var effect = _scene.Containers.RootSpawnContainer.GameObject.GetComponentInChildren<LandmineExplosionEffect>(includeInactive: true)!;
+        var effects = _scene.Containers.RootSpawnContainer.GameObject.GetComponentsInChildren<LandmineExplosionEffect>(includeInactive: true);
+        var effect = Assert.Single(effects, candidate => candidate.GameObject.ActiveSelf);
 
-        Assert.True(effect.GameObject.ActiveSelf);
         Assert.True(effect.IsPlaying);
         Assert.True(_scene.Enemies.StepUntil(() => !effect.GameObject.ActiveSelf, 3f), "the explosion never finished");
     }

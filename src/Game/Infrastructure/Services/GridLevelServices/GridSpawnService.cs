@@ -17,6 +17,9 @@ public sealed class GridSpawnService : IGridSpawnService
 {
     private static readonly GridObjectType[] PooledTypes = [GridObjectType.Landmine, GridObjectType.Barricade, GridObjectType.AutoTurret];
 
+    /// <summary>Copies of each kind made when the run starts, so the first purchases copy nothing mid-fight.</summary>
+    public const int WarmedCopiesPerType = 3;
+
     private readonly IStaticDataService _staticDataService;
     private readonly Dictionary<GridCellKey, GridSpawnableObject> _occupiedCells = new();
     private readonly Dictionary<GridObjectType, Spawner<GridSpawnableObject>> _spawners = new();
@@ -28,8 +31,11 @@ public sealed class GridSpawnService : IGridSpawnService
         foreach (var type in PooledTypes)
         {
             var prefab = staticDataService.GetGridSpawnDefinition(type).Prefab;
-            if (prefab != null)
-                _spawners.Add(type, new Spawner<GridSpawnableObject>(prefab, parent: null, resolver));
+            if (prefab == null)
+                continue;
+            var spawner = new Spawner<GridSpawnableObject>(prefab, parent: null, resolver);
+            spawner.WarmUp(WarmedCopiesPerType);
+            _spawners.Add(type, spawner);
         }
     }
 

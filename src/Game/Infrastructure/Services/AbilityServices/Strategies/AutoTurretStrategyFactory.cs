@@ -15,6 +15,9 @@ public sealed class AutoTurretStrategyFactory : IAutoTurretStrategyFactory
     public const string AutoTurretSpawnableObjectsRootName = "AutoTurretSpawnableObjects";
     public const string AutoTurretBulletsRootName = "AutoTurretBulletsRoot";
 
+    /// <summary>Bullets made ahead of time: about what a few turrets have in flight at once.</summary>
+    public const int WarmedBullets = 12;
+
     private readonly IGridSpawnService _gridSpawnService;
     private readonly IRaycastService _raycastService;
     private readonly IPlayerProvider _playerProvider;
@@ -39,6 +42,7 @@ public sealed class AutoTurretStrategyFactory : IAutoTurretStrategyFactory
         var bulletsRoot = PlacedAbilityRoot.Create(_rootSpawnContainerProvider, AutoTurretBulletsRootName);
         var bulletPrefab = _staticDataService.AutoTurretBulletPrefab;
         var bulletSpawner = bulletPrefab == null ? null : new Spawner<AutoTurretBullet>(bulletPrefab, bulletsRoot, container: null);
+        bulletSpawner?.WarmUp(WarmedBullets);
         return new AutoTurretAbilityStrategy(AbilityType.AutoTurret, _gridSpawnService, _raycastService, _playerProvider, turretRoot, bulletSpawner,
             _collisionIgnorer);
     }

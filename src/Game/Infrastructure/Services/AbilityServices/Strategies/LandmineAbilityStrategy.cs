@@ -19,6 +19,9 @@ public sealed class LandmineAbilityStrategy : IAbilityStrategy
     public const string LandmineExplosionEffectsRootName = "LandmineExplosionEffects";
     public const float RaycastDistance = AbilityPlacementRay.RaycastDistance;
 
+    /// <summary>Explosions made with the first mine: enough for a chain of blasts.</summary>
+    public const int WarmedExplosionEffects = 3;
+
     private readonly IGridSpawnService _gridSpawnService;
     private readonly IRaycastService _raycastService;
     private readonly IPlayerProvider _playerProvider;
@@ -53,9 +56,14 @@ public sealed class LandmineAbilityStrategy : IAbilityStrategy
 
         var landmine = spawned.GetComponent<Landmine>()
             ?? throw new InvalidOperationException("GridSpawnableObject doesn't have a Landmine component.");
-        _explosionEffectSpawner ??= new Spawner<LandmineExplosionEffect>(
-            landmine.ExplosionEffectPrefab ?? throw new InvalidOperationException("Landmine doesn't have ExplosionEffectPrefab."),
-            effectsParent, container: null);
+        if (_explosionEffectSpawner == null)
+        {
+            _explosionEffectSpawner = new Spawner<LandmineExplosionEffect>(
+                landmine.ExplosionEffectPrefab ?? throw new InvalidOperationException("Landmine doesn't have ExplosionEffectPrefab."),
+                effectsParent, container: null);
+            _explosionEffectSpawner.WarmUp(WarmedExplosionEffects);
+        }
+
         landmine.Initialize(_explosionEffectSpawner, _gameSoundService);
         landmine.Destroyed += _onDestroyed;
         return true;
