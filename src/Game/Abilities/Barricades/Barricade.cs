@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Carving;
 using Engine.Physics;
 using Game.EnemyAI;
 using Game.HealthSystem;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Content.Shared;
 using Game.Scenes.Building;
 using Game.UI.GameScene;
 
@@ -28,11 +29,12 @@ public static class AbilityButtonPrefabCatalog
     private static readonly Color CoinFace = new(0.35f, 0.9f, 0.82f);
     private static readonly Color CoinRim = new(0.08f, 0.45f, 0.45f);
 
-    private static readonly Lazy<Prefab> Button = new(() => new Prefab("Ability Button", Build));
+    private static readonly NamedPrefabCatalog<Action<GameObject>> Catalog = new("ability button",
+        new Dictionary<string, Action<GameObject>>(StringComparer.Ordinal) { [AbilityButton] = Build },
+        static build => new Prefab("Ability Button", build));
 
     /// <exception cref="ArgumentException">No button has that name.</exception>
-    public static Prefab Get(string name) =>
-        name == AbilityButton ? Button.Value : throw new ArgumentException($"No ability button template is named \"{name}\"; known: {AbilityButton}.", nameof(name));
+    public static Prefab Get(string name) => Catalog.Get(name);
 
     private static void Build(GameObject root)
     {

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Content.Shared;
 
 namespace Game.Content.Abilities;
 
@@ -12,16 +13,13 @@ public static class AbilityPrefabCatalog
     public const string Landmine = "Landmine";
     public const string AutoTurret = "AutoTurret";
 
-    private static readonly Dictionary<string, Lazy<Prefab>> Prefabs = new(StringComparer.Ordinal)
+    private static readonly NamedPrefabCatalog<Func<Prefab>> Catalog = new("grid object", new Dictionary<string, Func<Prefab>>(StringComparer.Ordinal)
     {
-        [Barricade] = new(BarricadePrefabFactory.Create),
-        [Landmine] = new(() => LandminePrefabFactory.Create(LandmineExplosionPrefabFactory.Create())),
-        [AutoTurret] = new(AutoTurretPrefabFactory.Create),
-    };
+        [Barricade] = BarricadePrefabFactory.Create,
+        [Landmine] = () => LandminePrefabFactory.Create(LandmineExplosionPrefabFactory.Create()),
+        [AutoTurret] = AutoTurretPrefabFactory.Create,
+    }, static build => build());
 
     /// <exception cref="ArgumentException">No grid object has that name.</exception>
-    public static Prefab Get(string name) =>
-        Prefabs.TryGetValue(name, out var prefab)
-            ? prefab.Value
-            : throw new ArgumentException($"No grid object template is named \"{name}\"; known: {string.Join(", ", Prefabs.Keys)}.", nameof(name));
+    public static Prefab Get(string name) => Catalog.Get(name);
 }

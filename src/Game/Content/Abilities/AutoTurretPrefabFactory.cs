@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Effects;
-using Engine.Navigation;
+using Engine.Navigation.Carving;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Abilities.AutoTurrets;
-using Game.EnemyAI.Behaviours.Visuals;
+using Game.Content.Enemies;
 using Game.Infrastructure.Services.GridLevelServices;
 using Game.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Carving;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Abilities.Barricades;
-using Game.EnemyAI.Behaviours.Visuals;
+using Game.Content.Enemies;
 using Game.Infrastructure.Services.GridLevelServices;
 using Game.Scenes;
 

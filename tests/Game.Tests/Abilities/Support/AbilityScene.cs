@@ -31,7 +31,7 @@ internal sealed class AbilityScene : IDisposable
 {
     private readonly TemporaryPreferences _preferences;
 
-    public AbilityScene(params Engine.Navigation.NavMeshBuildSource[] blocks)
+    public AbilityScene(params Engine.Navigation.Building.NavMeshBuildSource[] blocks)
     {
         Enemies = new EnemyScene(24f, blocks);
         _preferences = new TemporaryPreferences();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Engine.Physics;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
