@@ -12,7 +12,7 @@ namespace Game.Content.Abilities;
 /// </summary>
 internal static class LandmineExplosionPrefabFactory
 {
-    private static readonly Color Fire = new(1f, 0.62f, 0.18f);
+    private static readonly Color Fire = new(1f, 0.48f, 0.12f);
     private static readonly Color Spark = new(1f, 0.86f, 0.45f);
 
     public static Prefab Create() => new("Landmine Explosion", Assemble);
@@ -29,13 +29,13 @@ internal static class LandmineExplosionPrefabFactory
         flash.Range = 9f;
         flash.Duration = 0.28f;
 
-        var fireball = OneShot(root.Transform, "Fireball", 14, EffectBlendMode.Additive);
-        fireball.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        fireball.StartLifetime = new FloatRange(0.25f, 0.45f);
-        fireball.StartSpeed = new FloatRange(1f, 3f);
-        fireball.StartSize = new FloatRange(0.9f, 1.6f);
+        var fireball = OneShot(root.Transform, "Fireball", 10, EffectBlendMode.Additive);
+        fireball.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        fireball.StartLifetime = new FloatRange(0.3f, 0.55f);
+        fireball.StartSpeed = new FloatRange(1.5f, 3.5f);
+        fireball.StartSize = new FloatRange(1.2f, 2f);
         fireball.StartColor = Fire;
-        fireball.StartColorMax = new Color(1f, 0.9f, 0.5f);
+        fireball.StartColorMax = new Color(1f, 0.72f, 0.3f);
         fireball.Shape.Type = ParticleShapeType.Hemisphere;
         fireball.Shape.Radius = 0.3f;
 
@@ -50,10 +50,10 @@ internal static class LandmineExplosionPrefabFactory
         smoke.Shape.Type = ParticleShapeType.Hemisphere;
         smoke.Shape.Radius = 0.4f;
 
-        var debris = OneShot(root.Transform, "Debris Sparks", 36, EffectBlendMode.Additive);
+        var debris = OneShot(root.Transform, "Debris Sparks", 44, EffectBlendMode.Additive);
         debris.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
         debris.StartLifetime = new FloatRange(0.35f, 0.8f);
-        debris.StartSpeed = new FloatRange(5f, 11f);
+        debris.StartSpeed = new FloatRange(6f, 13f);
         debris.StartSize = new FloatRange(0.06f, 0.12f);
         debris.StartColor = Spark;
         debris.StartColorMax = Color.White;
@@ -75,7 +75,7 @@ internal static class LandmineExplosionPrefabFactory
         ring.Renderer = ringRenderer;
         ring.StartRadius = 0.3f;
         ring.EndRadius = LandminePrefabFactory.BlastRadius + 0.6f;
-        ring.Duration = 0.4f;
+        ring.Duration = 0.5f;
         ring.Color = new Color(1f, 0.85f, 0.55f, 0.9f);
 
         var effect = root.AddComponent<LandmineExplosionEffect>();

@@ -24,7 +24,7 @@ public static class ArenaSpawnGridsBuilder
     private const float PlateTopAboveFloor = 0.02f;
     private const float LineWidth = 0.05f;
 
-    private static readonly Material LineMaterial = new("Spawn Grid Line", new Color(1f, 0.86f, 0.35f, 0.28f)) { Unlit = true, Transparent = true };
+    private static readonly Material LineMaterial = new("Spawn Grid Line", new Color(1f, 0.86f, 0.35f, 0.2f)) { Unlit = true, Transparent = true };
 
     public static IReadOnlyList<SpawnGridArea> Build(Transform parent)
     {
