@@ -29,7 +29,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--no-abilities", "--seed=-7",
         ]);
 
         Assert.True(options.Headless);
@@ -44,6 +44,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.True(options.NoAbilities);
+        Assert.Equal(-7, options.Seed);
     }
 
     [Theory]
@@ -62,6 +64,8 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--seed", "--seed", "1.5")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]

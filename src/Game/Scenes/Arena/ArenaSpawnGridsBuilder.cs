@@ -18,7 +18,7 @@ public static class ArenaSpawnGridsBuilder
     public const float CellSize = 1.5f;
     public const float GateGridDistance = 21f;
     public static readonly Vector2Int GateGridCells = new(8, 2);
-    public static readonly Vector2Int CentralGridCells = new(10, 8);
+    public static readonly Vector2Int CentralGridCells = new(10, 9);
 
     private const float PlateThickness = 0.24f;
     private const float PlateTopAboveFloor = 0.02f;
