@@ -17,6 +17,8 @@ public sealed class CommandLineOptions
           --scene NAME       start in the named scene instead of Bootstrap
           --data-dir DIR     keep preferences, progress and the log in DIR
           --screenshot FILE  save the last frame drawn as a PNG
+          --window WxH       open the window at this size in pixels (default 1280x720)
+          --gallery-dir DIR  open the Gallery scene, save one PNG per group in DIR, then quit
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
@@ -41,6 +43,12 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
 
     public bool Mobile { get; private set; }
+
+    /// <summary>The window's size in pixels at start-up, when asked for.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>The folder the gallery writes its pictures into; it opens the Gallery scene.</summary>
+    public string? GalleryDirectory { get; private set; }
 
     public string? LogPath { get; private set; }
 
@@ -112,6 +120,12 @@ public sealed class CommandLineOptions
                 case "--screenshot":
                     options.ScreenshotPath = Value(name, inlineValue, args, ref i);
                     break;
+                case "--window":
+                    options.WindowSize = Size(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--gallery-dir":
+                    options.GalleryDirectory = Value(name, inlineValue, args, ref i);
+                    break;
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);
                     break;
@@ -155,6 +169,14 @@ public sealed class CommandLineOptions
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new CommandLineException($"{name} wants a whole number, not '{text}'.");
+
+    private static (int Width, int Height) Size(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2)
+            throw new CommandLineException($"{name} wants a size such as 1280x720, not '{text}'.");
+        return (PositiveInteger(name, parts[0]), PositiveInteger(name, parts[1]));
+    }
 
     private static double PositiveNumber(string name, string text)
     {

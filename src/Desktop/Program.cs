@@ -68,6 +68,7 @@ internal static class Program
                 MaxSeconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
+                WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
@@ -75,7 +76,8 @@ internal static class Program
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = options.Scene ?? new GameLaunchOptions().StartScene,
+                StartScene = options.Scene ?? (options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : new GameLaunchOptions().StartScene),
+                GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,

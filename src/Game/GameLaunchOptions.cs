@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>How the host starts the game.</summary>
 public sealed record GameLaunchOptions
 {
+    /// <summary>The scene that lines up every model and widget.</summary>
+    public const string GalleryScene = "Gallery";
+
     /// <summary>The scene the run opens in; "Bootstrap" is the normal start.</summary>
     public string StartScene { get; init; } = "Bootstrap";
 
@@ -20,4 +23,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>Every random choice follows this seed; none for a different game each launch.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
+    public string? GalleryDirectory { get; init; }
 }

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.UI;
 using Game.Autoplay;
+using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Platform.Kelvara;
@@ -38,6 +39,8 @@ public static class GameLauncher
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
             AutoplayDirector.Start(runtime, scopes, stateMachine, options.AutoplayBuysAbilities);
+        if (options.GalleryDirectory != null)
+            StartGalleryCapture(runtime, options.GalleryDirectory);
 
         runtime.ShuttingDown += () =>
         {
@@ -46,5 +49,12 @@ public static class GameLauncher
             Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
         };
         return scopes;
+    }
+
+    private static void StartGalleryCapture(Runtime runtime, string directory)
+    {
+        var tour = runtime.Scenes.ActiveScene.FindComponent<GalleryTour>()
+            ?? throw new InvalidOperationException($"--gallery-dir needs the {GameLaunchOptions.GalleryScene} scene, not {runtime.Scenes.ActiveScene.Name}.");
+        tour.CaptureTo(directory);
     }
 }

@@ -29,7 +29,8 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--no-abilities", "--seed=-7",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--no-abilities", "--seed=-7",
         ]);
 
         Assert.True(options.Headless);
@@ -46,6 +47,8 @@ public class CommandLineOptionsTests
         Assert.True(options.Help);
         Assert.True(options.NoAbilities);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal("pictures", options.GalleryDirectory);
+        Assert.Equal((1680, 720), options.WindowSize);
     }
 
     [Theory]
@@ -63,6 +66,8 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--window", "--window", "1280")]
+    [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--seed", "--seed", "1.5")]
     [InlineData("--seed", "--seed")]

@@ -95,6 +95,9 @@ public sealed class Runtime : IDisposable
 
     internal NavMeshData? ActiveNavMesh { get; set; }
 
+    /// <summary>The pictures of the screen asked for and not yet saved by the host.</summary>
+    internal Queue<string> ScreenCaptures { get; } = new();
+
     internal PhysicsWorld? Physics { get; set; }
 
     public MainThreadSynchronizationContext SynchronizationContext => _context;

@@ -21,6 +21,12 @@ public static class GameLayers
     /// <summary>The spawn grid areas that abilities are placed on: triggers that only the placement ray looks for.</summary>
     public const int SpawnGrid = 17;
 
+    /// <summary>
+    /// The invisible walls that keep the player in the play area: the engine's "Ignore Raycast"
+    /// layer, so no bullet, aim, camera or ground query ever meets them; only the character collides.
+    /// </summary>
+    public const int PlayAreaBoundary = IgnoreRaycast;
+
     /// <summary>What the orbit camera is pushed in by: the level's ground and solid props.</summary>
     public static int CameraCollisionMask => (1 << Ground) | (1 << Obstacle);
 

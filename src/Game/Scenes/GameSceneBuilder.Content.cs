@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation.Building;
-using Engine.Navigation.Surface;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.Content.Weapons;
@@ -24,26 +22,28 @@ internal static partial class GameSceneBuilder
 {
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
-        var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
-        ArenaLayout.Build(stage.Level);
-        BakeEnemyNavigation(stage.Level.Parent.GameObject);
+        var stage = SceneStage.Create(root, SceneLook.Arena, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
+        var gateLamps = ArenaLayout.Build(stage.Level);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
         initializer.Player = rig.Movement;
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, ArenaLayout.PlayerSpawn);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
         var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
         PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
-        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root);
+        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root, gateLamps);
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         ArenaSpawnGridsBuilder.Build(root);
         initializer.AbilityPanel = AbilityPanelBuilder.Build(stage.Interface.Root);
+        OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
     }
 
@@ -57,16 +57,5 @@ internal static partial class GameSceneBuilder
         installer.PlayerCarriedWeaponSet = weapons.WeaponSet;
         initializer.WeaponRoot = weapons.WeaponRoot;
         return weapons.WeaponSet;
-    }
-
-    /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>
-    private static void BakeEnemyNavigation(GameObject level)
-    {
-        var surface = level.AddComponent<NavMeshSurface>();
-        surface.CollectObjects = NavMeshCollectObjects.Children;
-        surface.WalkableLayers = 1 << GameLayers.Ground;
-        surface.BlockingLayers = 1 << GameLayers.Obstacle;
-        surface.Settings = new NavMeshBuildSettings { AgentRadius = 0.45f, AgentHeight = 2f, MaxSlope = 40f, StepHeight = 0.35f, CellSize = 0.25f, CellHeight = 0.05f };
-        surface.BuildNavMesh();
     }
 }

@@ -15,12 +15,14 @@ internal static partial class LobbySceneBuilder
     {
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
         LobbyHubLayout.Build(stage.Level);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
         initializer.Player = rig.Movement;
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, LobbyHubLayout.PlayerSpawn);
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 

@@ -32,6 +32,7 @@ public static class LobbyHubLayout
         LandingPadBuilder.Build(level, LandingPad);
         BuildProps(level);
         BuildScenery(level);
+        PlayAreaBoundaryBuilder.Build(level, HalfSize);
     }
 
     private static void BuildGround(LevelBuilder level)
