@@ -70,19 +70,22 @@ internal static class BarricadePrefabFactory
             var tilt = i % 2 == 0 ? 2f : -2.5f;
             planks[i] = AbilityModelParts.Part(model, $"Plank {i}", Primitives.Cube, i % 2 == 0 ? AbilityMaterials.Wood : AbilityMaterials.DarkWood,
                 new Vector3(0f, y, 0.04f), new Vector3(size.X - 0.1f, plankHeight, 0.1f), new Vector3(0f, 0f, tilt));
-            AbilityModelParts.Part(planks[i]!.Transform, "Stripe", Primitives.Cube, AbilityMaterials.Hazard, new Vector3(0f, 0f, 0.52f),
-                new Vector3(0.18f, 0.7f, 0.2f), new Vector3(0f, 0f, 35f));
+            foreach (var face in new[] { -0.7f, 0.7f })
+            {
+                AbilityModelParts.Part(planks[i]!.Transform, "Stripe", Primitives.Cube, AbilityMaterials.Hazard,
+                    new Vector3(0.25f * (i % 2 == 0 ? 1f : -1f), 0f, face), new Vector3(0.12f, 0.8f, 0.4f), new Vector3(0f, 0f, 35f));
+            }
         }
 
         var marks = new GameObject?[plankCount];
         for (var i = 0; i < plankCount; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            var crack = AbilityModelParts.Group(model, $"Crack {i}", new Vector3(side * postX, size.Y * (0.8f - i * 0.18f), 0.1f));
-            AbilityModelParts.Part(crack, "Crack Line", Primitives.Cube, AbilityMaterials.Crack, Vector3.Zero, new Vector3(0.03f, 0.28f, 0.02f),
+            var crack = AbilityModelParts.Group(model, $"Crack {i}", new Vector3(side * postX, size.Y * (0.8f - i * 0.18f), 0.11f));
+            AbilityModelParts.Part(crack, "Crack Line", Primitives.Cube, AbilityMaterials.Crack, Vector3.Zero, new Vector3(0.05f, 0.4f, 0.03f),
                 new Vector3(0f, 0f, 25f * side));
-            AbilityModelParts.Part(crack, "Crack Branch", Primitives.Cube, AbilityMaterials.Crack, new Vector3(0.04f * side, -0.1f, 0f),
-                new Vector3(0.025f, 0.16f, 0.02f), new Vector3(0f, 0f, -40f * side));
+            AbilityModelParts.Part(crack, "Crack Branch", Primitives.Cube, AbilityMaterials.Crack, new Vector3(0.05f * side, -0.14f, 0f),
+                new Vector3(0.04f, 0.22f, 0.03f), new Vector3(0f, 0f, -40f * side));
             AbilityModelParts.Part(crack, "Splinter", Primitives.Cube, AbilityMaterials.Wood, new Vector3(-side * 0.4f, -0.55f, 0.15f),
                 new Vector3(0.32f, 0.06f, 0.08f), new Vector3(0f, 30f * side, 70f));
             marks[i] = crack.GameObject;
