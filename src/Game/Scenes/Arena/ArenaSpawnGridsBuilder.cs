@@ -8,7 +8,7 @@ using Game.Infrastructure.Services.GridLevelServices;
 namespace Game.Scenes.Arena;
 
 /// <summary>
-/// The spawn grids of the arena, marked on the floor with faint lines: a strip in front of every
+/// The spawn grids of the arena, marked on the floor with an amber tint and cell lines: a strip in front of every
 /// gate, across the enemies' way in, where a row of barricades turns the stream aside and turrets
 /// cover the way round; and a wide square in the middle, between the central barriers, where the
 /// player can build a stand. Barricades can be broken, so no layout walls anybody in for good.
@@ -22,9 +22,10 @@ public static class ArenaSpawnGridsBuilder
 
     private const float PlateThickness = 0.24f;
     private const float PlateTopAboveFloor = 0.02f;
-    private const float LineWidth = 0.05f;
+    private const float LineWidth = 0.06f;
 
-    private static readonly Material LineMaterial = new("Spawn Grid Line", new Color(1f, 0.86f, 0.35f, 0.2f)) { Unlit = true, Transparent = true };
+    private static readonly Material LineMaterial = new("Spawn Grid Line", new Color(0.92f, 0.52f, 0.08f, 0.6f)) { Unlit = true, Transparent = true };
+    private static readonly Material FillMaterial = new("Spawn Grid Fill", new Color(0.95f, 0.6f, 0.1f, 0.12f)) { Unlit = true, Transparent = true };
 
     public static IReadOnlyList<SpawnGridArea> Build(Transform parent)
     {
@@ -60,20 +61,22 @@ public static class ArenaSpawnGridsBuilder
 
     private static void MarkCells(Transform area, Vector3 size, Vector2Int cells)
     {
+        Mark(area, "Grid Fill", FillMaterial, Vector3.Zero, new Vector3(size.X, 0.01f, size.Z));
         for (var column = 0; column <= cells.X; column++)
-            Line(area, new Vector3(-size.X * 0.5f + column * CellSize, 0f, 0f), new Vector3(LineWidth, 0.01f, size.Z));
+            Mark(area, "Grid Line", LineMaterial, new Vector3(-size.X * 0.5f + column * CellSize, 0.002f, 0f), new Vector3(LineWidth, 0.01f, size.Z));
         for (var row = 0; row <= cells.Y; row++)
-            Line(area, new Vector3(0f, 0f, -size.Z * 0.5f + row * CellSize), new Vector3(size.X, 0.01f, LineWidth));
+            Mark(area, "Grid Line", LineMaterial, new Vector3(0f, 0.002f, -size.Z * 0.5f + row * CellSize), new Vector3(size.X, 0.01f, LineWidth));
     }
 
-    private static void Line(Transform area, Vector3 localPosition, Vector3 scale)
+    private static void Mark(Transform area, string name, Material material, Vector3 localPosition, Vector3 scale)
     {
-        var line = new GameObject("Grid Line", area);
-        line.Transform.LocalPosition = localPosition + new Vector3(0f, 0.005f, 0f);
-        line.Transform.LocalScale = scale;
-        var renderer = line.AddComponent<MeshRenderer>();
+        var mark = new GameObject(name, area);
+        mark.Transform.LocalPosition = localPosition + new Vector3(0f, 0.005f, 0f);
+        mark.Transform.LocalScale = scale;
+        var renderer = mark.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Cube;
-        renderer.Material = LineMaterial;
+        renderer.Material = material;
         renderer.CastShadows = false;
+        renderer.ReceiveShadows = false;
     }
 }
