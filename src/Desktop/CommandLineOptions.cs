@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Platform.Mediation;
 
 namespace Desktop;
 
@@ -25,6 +26,9 @@ public sealed class CommandLineOptions
           --no-abilities     the built-in player buys no barricades, landmines or turrets
           --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --record FILE      write every input event of the run to FILE (one event a line)
+          --replay FILE      play a file written by --record back through the input devices
+          --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
           --bench NAME       run a benchmark without a window and print its figures
                              (navigation)
           --help             show this help
@@ -63,6 +67,15 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>Every input event of the run is written here.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>A recording played back through the input queue.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>How the local advertising mediation answers.</summary>
+    public MediationMode Advertisements { get; private set; } = MediationMode.On;
 
     public bool Help { get; private set; }
 
@@ -132,6 +145,15 @@ public sealed class CommandLineOptions
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
                     break;
+                case "--record":
+                    options.RecordPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--replay":
+                    options.ReplayPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--ads":
+                    options.Advertisements = AdvertisementMode(name, Value(name, inlineValue, args, ref i));
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");
             }
@@ -157,6 +179,14 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} needs a value.");
         return value;
     }
+
+    private static MediationMode AdvertisementMode(string name, string text) => text switch
+    {
+        "on" => MediationMode.On,
+        "fail" => MediationMode.Fail,
+        "off" => MediationMode.Off,
+        _ => throw new CommandLineException($"{name} wants on, fail or off, not '{text}'."),
+    };
 
     private static int PositiveInteger(string name, string text)
     {

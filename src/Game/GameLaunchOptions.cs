@@ -1,3 +1,5 @@
+using Game.Platform.Mediation;
+
 namespace Game;
 
 /// <summary>How the host starts the game.</summary>
@@ -26,4 +28,10 @@ public sealed record GameLaunchOptions
 
     /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
     public string? GalleryDirectory { get; init; }
+
+    /// <summary>How the local advertising mediation answers: every format shows, every show fails, or nothing is ever ready.</summary>
+    public MediationMode Advertisements { get; init; } = MediationMode.On;
+
+    /// <summary>The folder the analytics events are written to; none keeps them nowhere.</summary>
+    public string? DataDirectory { get; init; }
 }

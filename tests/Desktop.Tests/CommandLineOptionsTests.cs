@@ -1,4 +1,5 @@
 using Desktop;
+using Game.Platform.Mediation;
 
 namespace Desktop.Tests;
 
@@ -21,6 +22,16 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Equal(MediationMode.On, options.Advertisements);
+    }
+
+    [Theory]
+    [InlineData("on", MediationMode.On)]
+    [InlineData("fail", MediationMode.Fail)]
+    [InlineData("off", MediationMode.Off)]
+    public void TheAdvertisementModeIsReadByItsName(string name, MediationMode mode)
+    {
+        Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
@@ -74,6 +85,7 @@ public class CommandLineOptionsTests
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
+    [InlineData("--ads", "--ads", "sometimes")]
     public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

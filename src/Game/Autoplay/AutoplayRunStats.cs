@@ -7,6 +7,7 @@ namespace Game.Autoplay;
 public sealed class AutoplayRunStats
 {
     private readonly Dictionary<AbilityType, int> _abilitiesBought = new();
+    private readonly List<string> _lobbyPurchases = new();
 
     public int WavesCleared { get; private set; }
 
@@ -17,6 +18,8 @@ public sealed class AutoplayRunStats
     public int WeaponsUnlocked { get; private set; }
 
     public int Deaths { get; private set; }
+
+    public int Revives { get; private set; }
 
     public int AbilitiesBought(AbilityType abilityType) => _abilitiesBought.GetValueOrDefault(abilityType);
 
@@ -36,6 +39,17 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
-    public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, landmines {AbilitiesBought(AbilityType.Landmine)}, barricades {AbilitiesBought(AbilityType.Barricade)}, turrets {AbilitiesBought(AbilityType.AutoTurret)}, deaths {Deaths}, {seconds:F1} s of play");
+    public void AddRevive() => Revives++;
+
+    /// <summary>Remembers a lobby purchase; none (nothing was bought) is ignored.</summary>
+    public void AddLobbyPurchase(string? purchase)
+    {
+        if (purchase != null)
+            _lobbyPurchases.Add(purchase);
+    }
+
+    public string ToSummaryLine(float seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, landmines {AbilitiesBought(AbilityType.Landmine)}, barricades {AbilitiesBought(AbilityType.Barricade)}, turrets {AbilitiesBought(AbilityType.AutoTurret)}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
+
+    private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);
 }
