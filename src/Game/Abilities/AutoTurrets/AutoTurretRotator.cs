@@ -49,10 +49,6 @@ public sealed class AutoTurretRotator : Component
             head.LocalRotation = Quaternion.Identity;
     }
 
-    public void ClearTarget()
-    {
-    }
-
     /// <summary>The turn from one yaw to another, brought into (-180, 180].</summary>
     private static float SignedDifference(float from, float to)
     {

@@ -61,7 +61,6 @@ public static class AbilityButtonPrefabCatalog
 
         var view = root.AddComponent<AbilityView>();
         view.Button = button;
-        view.Image = icon;
         view.AbilityNameText = name;
         view.AbilityPriceText = BuildPrice(card.Transform);
         view.KeyHintText = BuildKeyBadge(card.Transform);

@@ -23,7 +23,6 @@ public sealed class AbilityView : Component
     public event Action<AbilityType>? Clicked;
 
     internal Button? Button { get; set; }
-    internal Image? Image { get; set; }
     internal TextLabel? AbilityPriceText { get; set; }
     internal TextLabel? AbilityNameText { get; set; }
     internal TextLabel? KeyHintText { get; set; }
