@@ -110,6 +110,8 @@ internal static class Program
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
                 FirstPerson = options.FirstPerson,
+                AutoplayBuysAbilities = !options.NoAbilities,
+                Seed = options.Seed,
                 Advertisements = options.Advertisements,
                 DataDirectory = dataDirectory,
             });
