@@ -20,11 +20,13 @@ public sealed class PlayerShootingWeaponContext
     private readonly PlayerPerspectiveView? _perspectiveView;
     private readonly Transform? _fallbackMuzzlePoint;
     private readonly string _firstPersonVfxLayerName;
+    private readonly float _firstPersonVfxScale;
     private int _firstPersonVfxLayer = -1;
 
     public PlayerShootingWeaponContext(PlayerCarriedWeaponSet? weaponSet, PlayerPerspectiveView? perspectiveView, Transform? fallbackMuzzlePoint,
-        string firstPersonVfxLayerName)
+        string firstPersonVfxLayerName, float firstPersonVfxScale)
     {
+        _firstPersonVfxScale = firstPersonVfxScale;
         _weaponSet = weaponSet;
         _perspectiveView = perspectiveView;
         _fallbackMuzzlePoint = fallbackMuzzlePoint;
@@ -41,6 +43,9 @@ public sealed class PlayerShootingWeaponContext
 
     /// <summary>The first-person layer in first person; -1 (bullets and flashes keep their own layers) otherwise.</summary>
     public int VfxLayerOverride => IsFirstPerson ? _firstPersonVfxLayer : -1;
+
+    /// <summary>How large flashes burst: smaller in first person, right in front of the eye.</summary>
+    public float VfxScale => IsFirstPerson ? _firstPersonVfxScale : 1f;
 
     public Transform? MuzzlePoint => _perspectiveView?.ActiveMuzzlePoint ?? _weaponSet?.ActiveMuzzlePoint ?? _fallbackMuzzlePoint;
 

@@ -42,7 +42,8 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
     /// </summary>
     public void RebuildMuzzleFlash()
     {
-        _muzzleFlashPlayback.Rebuild(_weaponContext.ActiveShootData, _weaponContext.MuzzlePoint, _weaponContext.VfxLayerOverride);
+        _muzzleFlashPlayback.Rebuild(_weaponContext.ActiveShootData, _weaponContext.MuzzlePoint, _weaponContext.VfxLayerOverride,
+            _weaponContext.VfxScale);
         _bulletSpawn.GetTemplateBullet(_weaponContext.ActiveBulletPrefab);
     }
 

@@ -47,7 +47,8 @@ public sealed class PlayerWeaponShootingRuntimeFactory
             return null;
 
         var cameraProvider = new PlayerShootingCameraProvider(_playerCameraOrbitView);
-        var weaponContext = new PlayerShootingWeaponContext(weaponSet, perspectiveView, fallbackMuzzlePoint, config.FirstPersonVfxLayerName);
+        var weaponContext = new PlayerShootingWeaponContext(weaponSet, perspectiveView, fallbackMuzzlePoint, config.FirstPersonVfxLayerName,
+            config.FirstPersonVfxScale);
         weaponContext.Initialize();
         var aimScreenPositionProvider = new PlayerAimScreenPositionProvider(_aimCursorView, config.DefaultScreenPositionMultiplier);
         var aimDirectionResolver = new PlayerAimDirectionResolver(config.AimHitsBufferSize);
