@@ -3,6 +3,8 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Input.Recording;
 using Engine.Persistence;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
@@ -46,15 +48,27 @@ internal static class Program
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
-        return Play(options);
+        InputReplay? replay;
+        try
+        {
+            replay = options.ReplayPath == null ? null : InputReplay.Load(options.ReplayPath, () => Screen.Height);
+        }
+        catch (Exception error) when (error is InputRecordFormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the replay cannot be read: {error.Message}");
+            return UsageError;
+        }
+
+        return Play(options, replay);
     }
 
-    private static int Play(CommandLineOptions options)
+    private static int Play(CommandLineOptions options, InputReplay? replay)
     {
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
         WavFileWriter? audioFile = null;
+        InputRecorder? recorder = null;
         try
         {
             var dataDirectory = DataFolder.Resolve(options.DataDirectory);
@@ -62,6 +76,20 @@ internal static class Program
             Log.AttachFile(options.LogPath ?? Path.Combine(dataDirectory, "game.log"));
             Log.Info($"Data folder: {dataDirectory}");
             runtime = new Runtime();
+            if (replay != null)
+                runtime.Input.AddSource(replay);
+            if (options.RecordPath != null)
+            {
+                try
+                {
+                    recorder = new InputRecorder(runtime.Input, options.RecordPath, () => Screen.Height);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"error: the input recording cannot be written: {error.Message}");
+                    return UsageError;
+                }
+            }
             preferences = new PreferenceStore(dataDirectory);
             PlayerPrefs.Use(preferences);
             var hostOptions = new HostOptions
@@ -84,6 +112,11 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                FirstPerson = options.FirstPerson,
+                AutoplayBuysAbilities = !options.NoAbilities,
+                Seed = options.Seed,
+                Advertisements = options.Advertisements,
+                DataDirectory = dataDirectory,
             });
             host.Run(runtime);
             runtime.Dispose();
@@ -98,6 +131,7 @@ internal static class Program
         {
             Shutdown(runtime, host, preferences);
             audioFile?.Dispose();
+            recorder?.Dispose();
         }
     }
 

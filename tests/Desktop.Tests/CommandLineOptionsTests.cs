@@ -1,4 +1,5 @@
 using Desktop;
+using Game.Platform.Mediation;
 
 namespace Desktop.Tests;
 
@@ -22,6 +23,16 @@ public class CommandLineOptionsTests
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
         Assert.Null(options.AudioOutPath);
+        Assert.Equal(MediationMode.On, options.Advertisements);
+    }
+
+    [Theory]
+    [InlineData("on", MediationMode.On)]
+    [InlineData("fail", MediationMode.Fail)]
+    [InlineData("off", MediationMode.Off)]
+    public void TheAdvertisementModeIsReadByItsName(string name, MediationMode mode)
+    {
+        Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
@@ -30,8 +41,9 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--audio-out", "run.wav",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--no-abilities", "--seed=-7",
         ]);
 
         Assert.True(options.Headless);
@@ -45,8 +57,11 @@ public class CommandLineOptionsTests
         Assert.True(options.Autoplay);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
+        Assert.True(options.FirstPerson);
         Assert.True(options.Help);
         Assert.Equal("run.wav", options.AudioOutPath);
+        Assert.True(options.NoAbilities);
+        Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
     }
@@ -70,9 +85,12 @@ public class CommandLineOptionsTests
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--seed", "--seed", "1.5")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
+    [InlineData("--ads", "--ads", "sometimes")]
     public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -10,32 +10,24 @@ namespace Engine.Core;
 public sealed class Prefab
 {
     private readonly Action<GameObject> _build;
-    private readonly Func<GameObject, Transform>? _rootTransform;
+    private readonly Func<string, GameObject>? _createRoot;
 
-    public Prefab(string name, Action<GameObject> build, bool activeByDefault = true)
-        : this(name, build, activeByDefault, null)
-    {
-    }
-
-    private Prefab(string name, Action<GameObject> build, bool activeByDefault, Func<GameObject, Transform>? rootTransform)
+    /// <param name="createRoot">Makes the bare root object from the name, for roots of another kind (interface objects); a plain object by default.</param>
+    public Prefab(string name, Action<GameObject> build, bool activeByDefault = true, Func<string, GameObject>? createRoot = null)
     {
         Name = name;
         _build = build;
         ActiveByDefault = activeByDefault;
-        _rootTransform = rootTransform;
+        _createRoot = createRoot;
     }
 
     public string Name { get; }
 
     public bool ActiveByDefault { get; }
 
-    /// <summary>A template whose root is given its own kind of transform, as interface templates need a rectangle.</summary>
-    public static Prefab WithRootTransform(string name, Func<GameObject, Transform> rootTransform, Action<GameObject> build, bool activeByDefault = true) =>
-        new(name, build, activeByDefault, rootTransform);
-
     public GameObject Instantiate(Transform? parent = null, Action<GameObject>? beforeActivation = null)
     {
-        var root = _rootTransform == null ? new GameObject(Name) : new GameObject(Name, _rootTransform);
+        var root = _createRoot?.Invoke(Name) ?? new GameObject(Name);
         root.SetActive(false);
         if (parent != null)
             root.Transform.SetParent(parent, false);

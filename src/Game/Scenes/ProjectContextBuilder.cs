@@ -4,7 +4,10 @@ using Engine.Scenes;
 using Game.Content.Sounds;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Localization;
+using Game.Platform.Firebase;
+using Game.Platform.Mediation;
 
 namespace Game.Scenes;
 
@@ -17,7 +20,9 @@ internal static class ProjectContextBuilder
 {
     public const string RootName = "ProjectContext";
 
-    public static ProjectInstaller Build(SceneManager scenes)
+    /// <param name="mediation">How the local advertising mediation behaves; by default every format loads and shows.</param>
+    /// <param name="firebase">Where the local analytics service writes; by default nowhere.</param>
+    public static ProjectInstaller Build(SceneManager scenes, MediationSettings? mediation = null, FirebaseSettings? firebase = null)
     {
         var root = new GameObject(RootName);
         root.SetActive(false);
@@ -27,6 +32,10 @@ internal static class ProjectContextBuilder
         installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
             ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
         installer.GameSoundLibrary = GameSoundLibraryFactory.Create();
+        installer.CasAdvertisementConfig = Resources.Load<CasAdvertisementConfig>(CasAdvertisementConfig.ResourcePath)
+            ?? throw new InvalidOperationException($"CasAdvertisementConfig not found in Resources/{CasAdvertisementConfig.ResourcePath}");
+        installer.MobileAds = new MobileAds(mediation ?? new MediationSettings());
+        installer.FirebaseApp = new FirebaseApp(firebase ?? new FirebaseSettings());
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

@@ -28,13 +28,10 @@ public static class SettingsPanelBuilder
         new Color(0.72f, 0.24f, 0.22f), new Color(0.85f, 0.32f, 0.28f), new Color(0.55f, 0.18f, 0.16f), new Color(0.72f, 0.24f, 0.22f, 0.5f));
 
     public static Prefab Template(SettingsText quitText) =>
-        Prefab.WithRootTransform(PanelName, static go => new RectTransform(go), root => Build(root, quitText));
+        new(PanelName, root => Build(root, quitText), createRoot: static name => UiObject.Create(name));
 
     private static void Build(GameObject root, SettingsText quitText)
     {
-        var layer = LayerMask.NameToLayer("UI");
-        if (layer >= 0)
-            root.Layer = layer;
         InterfaceBuilder.Stretch(root);
         var view = root.AddComponent<SettingsPanelView>();
         view.QuitText = quitText;

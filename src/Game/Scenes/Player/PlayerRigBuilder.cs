@@ -7,20 +7,22 @@ using Engine.Resources;
 using Game.Content.Characters;
 using Game.Player.Cameras;
 using Game.Player.Movement;
+using Game.Player.Visuals;
 using Game.Scenes.Building;
 
 namespace Game.Scenes.Player;
 
 /// <summary>
 /// Puts the player into a scene: the character (capsule controller, movement and the animated model)
-/// at its spawn point, the orbit camera on the scene's main camera, and the touch controls.
+/// at its spawn point, the orbit camera on the scene's main camera handing its mode to the
+/// first/third-person view, and the touch controls.
 /// </summary>
 public static class PlayerRigBuilder
 {
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
 
-    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw)
+    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw, bool canShoot)
     {
         var player = new GameObject("Player", sceneRoot) { Layer = GameLayers.Player };
         player.Transform.SetPositionAndRotation(spawn, Rotations.Euler(0f, yaw, 0f));
@@ -47,7 +49,11 @@ public static class PlayerRigBuilder
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));
 
-        var mobileInput = MobileControlsBuilder.Build(stage.Interface);
-        return new PlayerRig(movement, orbitView, mobileInput);
+        PlayerPerspectiveContent.AlignModelRoot(model);
+        var perspective = PlayerPerspectiveContent.Build(player, model, stage.Camera);
+        orbitView.PerspectiveView = perspective;
+
+        var mobileInput = MobileControlsBuilder.Build(stage.Interface, withFireButton: canShoot);
+        return new PlayerRig(movement, orbitView, perspective, mobileInput, PlayerSkinApplierBuilder.Build(model));
     }
 }

@@ -13,7 +13,7 @@ public sealed class SettingsSceneBindingsTests : IDisposable
     private const string TemplateName = "Panel Template";
     private readonly HeadlessRuntime _headless = new();
     private readonly RectTransform _parent = UiObject.Create("Canvas").GetRectTransform();
-    private readonly Prefab _template = Prefab.WithRootTransform(TemplateName, static go => new RectTransform(go), static root => root.AddComponent<SettingsPanelView>());
+    private readonly Prefab _template = new(TemplateName, static root => root.AddComponent<SettingsPanelView>(), createRoot: static name => UiObject.Create(name));
     private readonly Button _button = UiObject.Create<Button>("Settings Button");
     private readonly SettingsPanelView _existing = UiObject.Create<SettingsPanelView>("Existing Panel");
 
