@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 
 namespace Desktop;
 
@@ -21,8 +22,11 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --debug-nav        start with the navigation overlay shown (F3 switches it)
-          --bench NAME       run a benchmark without a window and print its figures
-                             (navigation)
+          --bench NAME       run a benchmark and print its figures (navigation, combat,
+                             bullets and horde headless; render opens a window)
+          --quality LEVEL    draw at low, medium or high quality for this run (the first
+                             start picks one from the graphics renderer and keeps it)
+          --show-frame-time  start with the frame-time figure shown (F2 switches it)
           --help             show this help
         """;
 
@@ -48,6 +52,12 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>The quality level for this run, over the one kept in the preferences.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    /// <summary>The frame-time figure starts shown, as if F2 had been pressed.</summary>
+    public bool ShowFrameTime { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -105,6 +115,12 @@ public sealed class CommandLineOptions
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
                     break;
+                case "--quality":
+                    options.Quality = Level(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--show-frame-time":
+                    options.ShowFrameTime = Switch(name, inlineValue);
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");
             }
@@ -130,6 +146,9 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} needs a value.");
         return value;
     }
+
+    private static QualityLevel Level(string name, string text) =>
+        QualityLevels.TryParse(text, out var level) ? level : throw new CommandLineException($"{name} wants low, medium or high, not '{text}'.");
 
     private static int PositiveInteger(string name, string text)
     {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
 using Engine.Raylib.Effects;
@@ -69,7 +70,7 @@ internal static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
             };
-            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
+            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
             using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
@@ -95,12 +96,26 @@ internal static class Program
         }
     }
 
-    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options)
+    /// <summary>
+    /// Opens the window at the run's quality level: the flag's, else the kept one, else (first
+    /// start) the renderer's, which is then kept.
+    /// </summary>
+    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options, Runtime runtime, PreferenceStore preferences)
     {
-        var window = new RaylibWindowHost(hostOptions);
+        var stored = QualityPreference.TryLoad(preferences, out var kept);
+        var window = new RaylibWindowHost(hostOptions, options.Quality ?? (stored ? kept : null));
+        if (!stored)
+        {
+            kept = window.RendererQuality;
+            QualityPreference.Save(preferences, kept);
+        }
+
+        runtime.Quality.Apply(options.Quality ?? kept);
+        Log.Info($"Quality: {QualityLevels.Name(runtime.Quality.Level)}.");
         window.AddWorldPass(new EffectsPass());
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
+        window.AddOverlayPass(new FrameTimeOverlay(options.ShowFrameTime));
         return window;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Desktop;
 
 namespace Desktop.Tests;
@@ -21,6 +22,8 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Null(options.Quality);
+        Assert.False(options.ShowFrameTime);
     }
 
     [Fact]
@@ -29,7 +32,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--quality=Medium", "--show-frame-time",
         ]);
 
         Assert.True(options.Headless);
@@ -44,6 +47,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.Equal(QualityLevel.Medium, options.Quality);
+        Assert.True(options.ShowFrameTime);
     }
 
     [Theory]
@@ -62,6 +67,8 @@ public class CommandLineOptionsTests
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--quality", "--quality", "ultra")]
+    [InlineData("--quality", "--quality")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
