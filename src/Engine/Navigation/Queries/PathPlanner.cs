@@ -38,11 +38,21 @@ internal sealed class PathPlanner
 
     /// <summary>
     /// Whether <see cref="CalculatePath"/> would find a path (complete or partial), answered by
-    /// the route alone: no corners are pulled or smoothed, since the caller wants none.
+    /// the islands alone: every region of an island reaches every other, so a path exists
+    /// whenever the start is on the mesh and the goal (or the island's point nearest it) is on
+    /// the start's island. Nothing is searched, pulled or smoothed.
     /// </summary>
-    public bool CanReach(Vector3 from, Vector3 to, int areaMask) =>
-        (areaMask & NavMesh.WalkableAreaMask) != 0 && _data.TryLocate(from, out var startSpan, out var startPoint) &&
-        TryRoute(ref startSpan, ref startPoint, to, out _, out _, out _, out _);
+    public bool CanReach(Vector3 from, Vector3 to, int areaMask)
+    {
+        if ((areaMask & NavMesh.WalkableAreaMask) == 0 || !_data.TryLocate(from, out var startSpan, out var startPoint))
+            return false;
+        if (_data.CarveCounts[startSpan] != 0 && !_data.TryLocate(startPoint, out startSpan, out _))
+            return false;
+        var regions = _data.Regions;
+        var island = regions.ComponentOf(startSpan);
+        return (_data.TryLocate(to, out var goalSpan, out _) && regions.ComponentOf(goalSpan) == island) ||
+               _data.Locator.TryFindNearest(to, float.MaxValue, float.MaxValue, float.MaxValue, island, out _, out _);
+    }
 
     /// <summary>Plans from a known span, as agents do; false when the start has been carved away with no open cell near.</summary>
     public bool PlanFrom(int startSpan, Vector3 startPoint, Vector3 to, NavMeshPath path)
