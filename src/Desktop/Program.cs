@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Input.Recording;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.Raylib;
@@ -46,14 +48,26 @@ internal static class Program
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
-        return Play(options);
+        InputReplay? replay;
+        try
+        {
+            replay = options.ReplayPath == null ? null : InputReplay.Load(options.ReplayPath, () => Screen.Height);
+        }
+        catch (Exception error) when (error is InputRecordFormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the replay cannot be read: {error.Message}");
+            return UsageError;
+        }
+
+        return Play(options, replay);
     }
 
-    private static int Play(CommandLineOptions options)
+    private static int Play(CommandLineOptions options, InputReplay? replay)
     {
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
+        InputRecorder? recorder = null;
         try
         {
             var dataDirectory = DataFolder.Resolve(options.DataDirectory);
@@ -61,6 +75,20 @@ internal static class Program
             Log.AttachFile(options.LogPath ?? Path.Combine(dataDirectory, "game.log"));
             Log.Info($"Data folder: {dataDirectory}");
             runtime = new Runtime();
+            if (replay != null)
+                runtime.Input.AddSource(replay);
+            if (options.RecordPath != null)
+            {
+                try
+                {
+                    recorder = new InputRecorder(runtime.Input, options.RecordPath, () => Screen.Height);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"error: the input recording cannot be written: {error.Message}");
+                    return UsageError;
+                }
+            }
             preferences = new PreferenceStore(dataDirectory);
             PlayerPrefs.Use(preferences);
             var hostOptions = new HostOptions
@@ -69,6 +97,7 @@ internal static class Program
                 MaxSeconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
+                WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
@@ -76,7 +105,8 @@ internal static class Program
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = options.Scene ?? new GameLaunchOptions().StartScene,
+                StartScene = options.Scene ?? (options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : new GameLaunchOptions().StartScene),
+                GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
@@ -93,6 +123,7 @@ internal static class Program
         finally
         {
             Shutdown(runtime, host, preferences);
+            recorder?.Dispose();
         }
     }
 

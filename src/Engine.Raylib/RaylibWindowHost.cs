@@ -11,10 +11,11 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop window: a resizable 1280x720 window with vsync, F11 for full screen, and 4x
-/// multisampling when the quality level asks for it (otherwise the scene goes through the edge
-/// filter). Multisampling is fixed when the window opens, so a first start, which knows no level
-/// yet, opens without it, reads the renderer and reopens if the renderer's level wants it. Each frame it reads the devices into the runtime's input, sizes the screen, steps the
+/// The desktop window: a resizable window (1280x720 unless asked otherwise) with vsync, F11 for
+/// full screen, and 4x multisampling when the quality level asks for it (otherwise the scene goes
+/// through the edge filter). Multisampling is fixed when the window opens, so a first start, which
+/// knows no level yet, opens without it, reads the renderer and reopens if the renderer's level
+/// wants it. Each frame it reads the devices into the runtime's input, sizes the screen, steps the
 /// runtime by the real frame time (at most 0.1 s), draws the scene, the world passes and the overlay passes, and ends
 /// the frame. It stops at the run limits, on <see cref="RequestStop"/>, or when the window is
 /// closed; either way the frame drawn last is the one saved as the screenshot.
@@ -154,6 +155,8 @@ public sealed class RaylibWindowHost : IGameHost
         _phases.Mark(RenderPhase.EdgeFilter);
         foreach (var overlay in _overlays)
             overlay.Draw(runtime);
+        while (ScreenCaptureRequests.TryTake(out var requested))
+            ScreenCapture.SavePng(requested);
         if (last && _options.ScreenshotPath != null)
             ScreenCapture.SavePng(_options.ScreenshotPath);
         _phases.Mark(RenderPhase.Interface);
@@ -186,11 +189,12 @@ public sealed class RaylibWindowHost : IGameHost
         return state.AntiAliasing == AntiAliasing.Multisample;
     }
 
-    private static void OpenWindow(bool multisampled)
+    private void OpenWindow(bool multisampled)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         RaylibApi.SetConfigFlags(multisampled ? flags | ConfigFlags.Msaa4xHint : flags);
-        RaylibApi.InitWindow(InitialWidth, InitialHeight, Title);
+        var (width, height) = _options.WindowSize ?? (InitialWidth, InitialHeight);
+        RaylibApi.InitWindow(width, height, Title);
         if (!RaylibApi.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened.");
     }

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>How the host starts the game.</summary>
 public sealed record GameLaunchOptions
 {
+    /// <summary>The scene that lines up every model and widget.</summary>
+    public const string GalleryScene = "Gallery";
+
     /// <summary>The scene the run opens in; "Bootstrap" is the normal start.</summary>
     public string StartScene { get; init; } = "Bootstrap";
 
@@ -14,4 +17,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
+    public string? GalleryDirectory { get; init; }
 }

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.UI;
 using Game.Autoplay;
+using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
+using Game.Infrastructure.Services.PlayerProviders;
 using Game.Platform.Kelvara;
 using Game.Scenes;
 using Game.Scenes.Building;
@@ -35,14 +38,30 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, stateMachine);
+            AutoplayDirector.Start(runtime, scopes);
+        if (options.GalleryDirectory != null)
+            StartGalleryCapture(runtime, options.GalleryDirectory);
 
+        var playerProvider = scopes.ProjectScope.Resolve<PlayerProvider>();
         runtime.ShuttingDown += () =>
         {
+            var player = playerProvider.TryGetPlayerTransform(out var playerTransform)
+                ? $", player at ({Shown(playerTransform.Position.X)}, {Shown(playerTransform.Position.Y)}, {Shown(playerTransform.Position.Z)})"
+                : string.Empty;
             scopes.Dispose();
             var state = stateMachine.CurrentStateType?.Name ?? "none";
-            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
+            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}{player}");
         };
         return scopes;
+    }
+
+    // Two decimals, and never "-0.00" for a coordinate a hair below zero.
+    private static string Shown(float coordinate) => (MathF.Round(coordinate, 2) + 0f).ToString("F2", CultureInfo.InvariantCulture);
+
+    private static void StartGalleryCapture(Runtime runtime, string directory)
+    {
+        var tour = runtime.Scenes.ActiveScene.FindComponent<GalleryTour>()
+            ?? throw new InvalidOperationException($"--gallery-dir needs the {GameLaunchOptions.GalleryScene} scene, not {runtime.Scenes.ActiveScene.Name}.");
+        tour.CaptureTo(directory);
     }
 }

@@ -32,7 +32,8 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--quality=Medium", "--show-frame-time",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--quality=Medium", "--show-frame-time",
         ]);
 
         Assert.True(options.Headless);
@@ -47,6 +48,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.Equal("pictures", options.GalleryDirectory);
+        Assert.Equal((1680, 720), options.WindowSize);
         Assert.Equal(QualityLevel.Medium, options.Quality);
         Assert.True(options.ShowFrameTime);
     }
@@ -66,6 +69,8 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--window", "--window", "1280")]
+    [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--quality", "--quality", "ultra")]
     [InlineData("--quality", "--quality")]

@@ -1,39 +1,34 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Infrastructure.DI;
-using Game.Infrastructure.GameStateMachines;
-using Game.Infrastructure.GameStateMachines.States;
-using Game.Infrastructure.Services.SceneLoadServices;
 
 namespace Game.Autoplay;
 
 /// <summary>
-/// Lets the game play itself (the --autoplay flag): from the lobby it starts a run, as the lobby's
-/// start zone would; in a run the built-in player fights until it dies or the host's time is up,
+/// Lets the game play itself (the --autoplay flag): in the lobby it walks onto the start pad and
+/// waits for the countdown; in a run the built-in player fights until it dies or the host's time is up,
 /// and the session ends with a one-line summary.
 /// </summary>
 public sealed class AutoplayDirector
 {
     private readonly Runtime _runtime;
     private readonly ScopeHost _scopes;
-    private readonly GameStateMachine _stateMachine;
     private readonly AutoplayRunStats _stats = new();
     private Scope? _boundScope;
     private AutoplayRun? _run;
-    private bool _runRequested;
+    private AutoplayLobby? _lobby;
     private bool _summaryWritten;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes)
     {
         _runtime = runtime;
         _scopes = scopes;
-        _stateMachine = stateMachine;
     }
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes)
     {
-        var director = new AutoplayDirector(runtime, scopes, stateMachine);
+        var director = new AutoplayDirector(runtime, scopes);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info("Autoplay: the built-in player is playing.");
@@ -42,21 +37,17 @@ public sealed class AutoplayDirector
 
     private void OnInputUpdating()
     {
-        if (!_runRequested && _stateMachine.CurrentStateType == typeof(LobbyState))
-        {
-            _runRequested = true;
-            _stateMachine.Enter<LoadSceneState, LoadSceneState.Payload>(
-                new LoadSceneState.Payload(SceneType.Game2, _stateMachine.Enter<GameLoopState>));
-        }
-
         var scope = _scopes.SceneScope;
         if (!ReferenceEquals(scope, _boundScope))
         {
             _run?.Dispose();
+            _lobby?.Dispose();
             _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied);
+            _lobby = scope == null || _run != null ? null : AutoplayLobby.TryBind(scope, _runtime.Scenes.ActiveScene, _runtime.Input, _stats);
             _boundScope = scope;
         }
 
+        _lobby?.Tick(_runtime.Time.Time);
         _run?.Tick(_runtime.Time.Time);
     }
 
@@ -71,6 +62,8 @@ public sealed class AutoplayDirector
         _runtime.InputUpdating -= OnInputUpdating;
         _run?.Dispose();
         _run = null;
+        _lobby?.Dispose();
+        _lobby = null;
         WriteSummary();
     }
 

@@ -22,7 +22,6 @@ namespace Game.Autoplay;
 public sealed class AutoplayRun : IDisposable
 {
     private const float EnemySearchRadius = 60f;
-    private const float AxisThreshold = 0.35f;
     private const float MouseRecentreDistance = 250f;
 
     private readonly InputState _input;
@@ -102,10 +101,7 @@ public sealed class AutoplayRun : IDisposable
 
         _weaponBuyer.BuyNextWhenAffordable();
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
-        _input.SetKey(Key.D, controls.Move.X > AxisThreshold);
-        _input.SetKey(Key.A, controls.Move.X < -AxisThreshold);
-        _input.SetKey(Key.W, controls.Move.Y > AxisThreshold);
-        _input.SetKey(Key.S, controls.Move.Y < -AxisThreshold);
+        AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);
         MoveMouse(controls);
     }
@@ -160,10 +156,7 @@ public sealed class AutoplayRun : IDisposable
     private void ReleaseAll()
     {
         _input.SetKey(AutoAttackToggleKey.Key, false);
-        _input.SetKey(Key.W, false);
-        _input.SetKey(Key.A, false);
-        _input.SetKey(Key.S, false);
-        _input.SetKey(Key.D, false);
+        AutoplayMoveKeys.Release(_input);
         _input.SetMouseButton(0, false);
         _input.SetMouseButton(1, false);
     }

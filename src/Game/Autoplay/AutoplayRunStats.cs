@@ -5,6 +5,8 @@ namespace Game.Autoplay;
 /// <summary>What the built-in player achieved, summed over every run it played in this session.</summary>
 public sealed class AutoplayRunStats
 {
+    private readonly List<string> _lobbyPurchases = new();
+
     public int WavesCleared { get; private set; }
 
     public int Kills { get; private set; }
@@ -29,6 +31,15 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
+    /// <summary>Remembers a lobby purchase; none (nothing was bought) is ignored.</summary>
+    public void AddLobbyPurchase(string? purchase)
+    {
+        if (purchase != null)
+            _lobbyPurchases.Add(purchase);
+    }
+
     public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, {seconds:F1} s of play");
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
+
+    private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);
 }

@@ -11,5 +11,6 @@ internal static class GameScenes
         scenes.Register(nameof(SceneType.Bootstrap), BootstrapSceneBuilder.Build);
         scenes.Register(nameof(SceneType.LobbyScene), LobbySceneBuilder.Build);
         scenes.Register(nameof(SceneType.Game2), GameSceneBuilder.Build);
+        scenes.Register(GallerySceneBuilder.SceneName, GallerySceneBuilder.Build);
     }
 }

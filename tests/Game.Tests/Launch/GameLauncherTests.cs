@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Engine.Input;
+using Engine.Persistence;
 using Engine.Scenes;
+using Game.Infrastructure.Services.SaveServices;
 using Game.Platform.Kelvara;
 using Game.Tests.Support;
 
@@ -23,7 +25,7 @@ public sealed class GameLauncherTests : IDisposable
         _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _driver.Lines[^1].Message);
+        Assert.Matches(@"^Shutting down in scene LobbyScene, state LobbyState, player at \(-?\d+\.\d\d, -?\d+\.\d\d, -?\d+\.\d\d\)$", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -38,7 +40,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Empty(_loadedScenes);
         Assert.Contains(_driver.Lines, line => line.Message == "Game Loop State");
-        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _driver.Lines[^1].Message);
+        Assert.StartsWith($"Shutting down in scene {startScene}, state GameLoopState, player at (", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -57,11 +59,14 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Throws<ArgumentException>(() => Launch(new GameLaunchOptions { StartScene = "Nowhere" }));
     }
 
-    [Fact]
-    public void TheBuiltInPlayerStartsARunFromTheLobbyKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine()
+    [Theory]
+    [InlineData(0, "none")]
+    [InlineData(500, "Pistol upgrade to level 1")]
+    public void TheBuiltInPlayerWalksFromTheLobbyIntoARunKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine(int lobbyCurrency, string lobbyPurchases)
     {
         Screen.Width = 1280;
         Screen.Height = 720;
+        PlayerPrefs.SetString(PlayerPrefsPlayerProgressSave.PlayerProgressKey, $$"""{"LobbySoftCurrency":{{lobbyCurrency}}}""");
         Launch(new GameLaunchOptions { Autoplay = true });
 
         for (var frame = 0; frame < 90 * 60 && !_driver.Runtime.IsQuitRequested; frame++)
@@ -70,12 +75,13 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
         var summary = Regex.Match(_driver.Lines[^2].Message,
-            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), [\d.]+ s of play$");
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), lobby purchases: (.+), [\d.]+ s of play$");
         Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
         Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
         Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
+        Assert.Equal(lobbyPurchases, summary.Groups[6].Value);
         Assert.StartsWith("Shutting down in scene Game2", _driver.Lines[^1].Message);
     }
 

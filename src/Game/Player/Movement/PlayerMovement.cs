@@ -79,6 +79,15 @@ public sealed class PlayerMovement : Component
         _movementAnimator?.UpdateIdle(isGrounded, HasWeapon);
     }
 
+    /// <summary>Moves the character to a point at once, with no fall or jump carried over.</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        _jumpMotion?.Reset();
+        Transform.Position = position;
+        Physics.SyncTransforms();
+        _wasGrounded = IsGrounded();
+    }
+
     /// <summary>Turns towards a world direction at the walking turn rate for this frame.</summary>
     public void RotateTowards(Vector3 worldDirection) => _facingRotation?.RotateTowards(worldDirection, Time.DeltaTime);
 

@@ -27,6 +27,12 @@ public sealed class InterfaceBuilder
     public static InterfaceBuilder Create(Transform parent, string name = "Interface", int sortingOrder = 0)
     {
         new GameObject("EventSystem", parent).AddComponent<EventSystem>();
+        return CreateCanvas(parent, name, sortingOrder);
+    }
+
+    /// <summary>Another screen canvas of the scene, drawn over those of lower sorting orders; the scene's event system serves it too.</summary>
+    public static InterfaceBuilder CreateCanvas(Transform parent, string name, int sortingOrder)
+    {
         var canvasObject = UiObject.Create(name, parent);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;

@@ -3,6 +3,7 @@ using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
@@ -13,9 +14,12 @@ using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Visuals;
 using Game.Player.Shooting;
 using Game.Player.Weapons;
 using Game.UI.Currency;
+using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.GameScene;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -29,6 +33,9 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal PlayerDeath? PlayerDeath { get; set; }
     internal PlayerMobileInput? PlayerMobileInput { get; set; }
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
+    internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
+    internal CustomizationShopView? CustomizationShopView { get; set; }
+    internal MenuShopButtonView? MenuShopButtonView { get; set; }
     internal PlayerCarriedWeaponSet? PlayerCarriedWeaponSet { get; set; }
     internal PlayerHealthView? PlayerHealthView { get; set; }
     internal PlayerHealthBarView? PlayerHealthBarView { get; set; }
@@ -53,6 +60,11 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(PlayerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        if (builder.RegisterComponentIfSet(PlayerSkinApplierView))
+            builder.Register<PlayerSkinApplierPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbyInteractionPresenter>().AsSelf();
+        CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
+            Required(MenuShopButtonView, nameof(MenuShopButtonView)));
         builder.RegisterInstance(Required(AimCursorView, nameof(AimCursorView))).AsSelf();
         builder.Register<AimCursorFeedback>().AsSelf();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();

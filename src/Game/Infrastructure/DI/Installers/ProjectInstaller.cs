@@ -11,6 +11,7 @@ using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Localization;
+using Game.UI.LobbyScene.WeaponPurchaseShop;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -47,8 +48,10 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<PlayerWeaponCollection>().AsSelf();
         builder.Register<WeaponRarityLocalizationKeyResolver>().AsSelf();
         builder.Register<WeaponLocalizationService>().AsSelf();
+        builder.Register<WeaponEquippedSlotPresentationFactory>().AsSelf();
         builder.Register<PlayerSkinCatalog>().AsSelf();
         builder.Register<PlayerSkinCollectionSave>().AsSelf();
+        builder.Register<PlayerSkinCollection>().AsSelf();
     }
 
     private void RegisterLocalization(ScopeBuilder builder)
