@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -45,6 +46,7 @@ internal static class Program
             return Success;
         }
 
+        RecordJitProfile(options);
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
@@ -148,6 +150,27 @@ internal static class Program
         window.AddOverlayPass(new InterfacePass());
         window.AddOverlayPass(new FrameTimeOverlay(options.ShowFrameTime));
         return window;
+    }
+
+    /// <summary>
+    /// The runtime notes which methods a launch compiles and, on the next launch, compiles them
+    /// ahead on spare cores: the first wave's spawns and the first frames of every enemy's
+    /// behaviour no longer stall the frame they first run in. Each mode keeps its own profile.
+    /// </summary>
+    private static void RecordJitProfile(CommandLineOptions options)
+    {
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDirectory);
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            var mode = options.Bench != null ? $"bench-{options.Bench.ToLowerInvariant()}" : options.Headless ? "headless" : "window";
+            ProfileOptimization.StartProfile($"{mode}.jitprofile");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: no start-up compilation profile: {error.Message}");
+        }
     }
 
     /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>
