@@ -10,7 +10,8 @@ namespace Engine.Raylib.Debugging;
 
 /// <summary>
 /// The frame-time figure, switched with F2: the mean and worst real frame time of the last half
-/// second, the frames per second and the quality level, in the top-left corner. The text is
+/// second, the frames per second and the quality level, at the bottom centre, where neither
+/// scene's interface sits. The text is
 /// written into a fixed byte buffer, so showing it allocates nothing.
 /// </summary>
 public sealed unsafe class FrameTimeOverlay : IOverlayPass
@@ -48,8 +49,11 @@ public sealed unsafe class FrameTimeOverlay : IOverlayPass
             return;
         fixed (byte* text = _text)
         {
-            RaylibApi.DrawRectangle(Margin - 4, Margin - 4, RaylibApi.MeasureText((sbyte*)text, FontSize) + 8, FontSize + 8, new Color(0, 0, 0, 150));
-            RaylibApi.DrawText((sbyte*)text, Margin, Margin, FontSize, Color.White);
+            var width = RaylibApi.MeasureText((sbyte*)text, FontSize);
+            var x = (RaylibApi.GetScreenWidth() - width) / 2;
+            var y = RaylibApi.GetScreenHeight() - FontSize - Margin;
+            RaylibApi.DrawRectangle(x - 4, y - 4, width + 8, FontSize + 8, new Color(0, 0, 0, 150));
+            RaylibApi.DrawText((sbyte*)text, x, y, FontSize, Color.White);
         }
     }
 
