@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Rendering;
+using Game.Platform.Mediation;
 
 namespace Desktop;
 
@@ -23,9 +24,12 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
+          --no-abilities     the built-in player buys no barricades, landmines or turrets
+          --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
           --record FILE      write every input event of the run to FILE (one event a line)
           --replay FILE      play a file written by --record back through the input devices
+          --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
           --bench NAME       run a benchmark and print its figures (navigation, combat,
                              bullets and horde headless; render opens a window)
           --quality LEVEL    draw at low, medium or high quality for this run (the first
@@ -58,6 +62,11 @@ public sealed class CommandLineOptions
 
     public bool Autoplay { get; private set; }
 
+    /// <summary>The built-in player leaves the abilities alone.</summary>
+    public bool NoAbilities { get; private set; }
+
+    public int? Seed { get; private set; }
+
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
 
@@ -74,6 +83,9 @@ public sealed class CommandLineOptions
 
     /// <summary>A recording played back through the input queue.</summary>
     public string? ReplayPath { get; private set; }
+
+    /// <summary>How the local advertising mediation answers.</summary>
+    public MediationMode Advertisements { get; private set; } = MediationMode.On;
 
     public bool Help { get; private set; }
 
@@ -103,6 +115,12 @@ public sealed class CommandLineOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--no-abilities":
+                    options.NoAbilities = Switch(name, inlineValue);
+                    break;
+                case "--seed":
+                    options.Seed = Integer(name, Value(name, inlineValue, args, ref i));
                     break;
                 case "--debug-nav":
                     options.DebugNavigation = Switch(name, inlineValue);
@@ -149,6 +167,9 @@ public sealed class CommandLineOptions
                 case "--replay":
                     options.ReplayPath = Value(name, inlineValue, args, ref i);
                     break;
+                case "--ads":
+                    options.Advertisements = AdvertisementMode(name, Value(name, inlineValue, args, ref i));
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");
             }
@@ -178,12 +199,25 @@ public sealed class CommandLineOptions
     private static QualityLevel Level(string name, string text) =>
         QualityLevels.TryParse(text, out var level) ? level : throw new CommandLineException($"{name} wants low, medium or high, not '{text}'.");
 
+    private static MediationMode AdvertisementMode(string name, string text) => text switch
+    {
+        "on" => MediationMode.On,
+        "fail" => MediationMode.Fail,
+        "off" => MediationMode.Off,
+        _ => throw new CommandLineException($"{name} wants on, fail or off, not '{text}'."),
+    };
+
     private static int PositiveInteger(string name, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value <= 0)
             throw new CommandLineException($"{name} wants a whole number above zero, not '{text}'.");
         return value;
     }
+
+    private static int Integer(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new CommandLineException($"{name} wants a whole number, not '{text}'.");
 
     private static (int Width, int Height) Size(string name, string text)
     {

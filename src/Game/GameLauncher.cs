@@ -8,7 +8,9 @@ using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Platform.Firebase;
 using Game.Platform.Kelvara;
+using Game.Platform.Mediation;
 using Game.Scenes;
 using Game.Scenes.Building;
 
@@ -22,23 +24,30 @@ namespace Game;
 /// </summary>
 public static class GameLauncher
 {
+    public const string AnalyticsFileName = "analytics.jsonl";
+
     /// <summary>Starts the game and returns the scopes it started; they end when the runtime shuts down.</summary>
     public static ScopeHost Launch(Runtime runtime, GameLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
 
+        if (options.Seed is { } seed)
+            runtime.SeedRandom(seed);
         Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         GameLayers.Register();
         TextLabel.DefaultFont ??= GameFont.Load();
         KelvaraSDK.Initialize(options.Mobile);
         GameScenes.Register(runtime.Scenes);
-        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);
+        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes, MediationSettings.For(options.Advertisements), new FirebaseSettings
+        {
+            EventFilePath = options.DataDirectory == null ? null : Path.Combine(options.DataDirectory, AnalyticsFileName),
+        });
         runtime.Scenes.LoadScene(options.StartScene);
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes);
+            AutoplayDirector.Start(runtime, scopes, options.AutoplayBuysAbilities);
         if (options.GalleryDirectory != null)
             StartGalleryCapture(runtime, options.GalleryDirectory);
 

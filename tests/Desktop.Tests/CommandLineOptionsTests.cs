@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Desktop;
+using Game.Platform.Mediation;
 
 namespace Desktop.Tests;
 
@@ -24,6 +25,16 @@ public class CommandLineOptionsTests
         Assert.Null(options.Bench);
         Assert.Null(options.Quality);
         Assert.False(options.ShowFrameTime);
+        Assert.Equal(MediationMode.On, options.Advertisements);
+    }
+
+    [Theory]
+    [InlineData("on", MediationMode.On)]
+    [InlineData("fail", MediationMode.Fail)]
+    [InlineData("off", MediationMode.Off)]
+    public void TheAdvertisementModeIsReadByItsName(string name, MediationMode mode)
+    {
+        Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
@@ -33,6 +44,7 @@ public class CommandLineOptionsTests
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--no-abilities", "--seed=-7",
             "--quality=Medium", "--show-frame-time",
         ]);
 
@@ -48,6 +60,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.True(options.NoAbilities);
+        Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
         Assert.Equal(QualityLevel.Medium, options.Quality);
@@ -74,9 +88,12 @@ public class CommandLineOptionsTests
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--quality", "--quality", "ultra")]
     [InlineData("--quality", "--quality")]
+    [InlineData("--seed", "--seed", "1.5")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
+    [InlineData("--ads", "--ads", "sometimes")]
     public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -11,13 +11,14 @@ using Game.Player.Death;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Scenes;
+using Game.UI.GameScene;
 
 namespace Game.Autoplay;
 
 /// <summary>
 /// The built-in player in one run: reads the scene as a player sees it, presses keys and moves the
 /// mouse through the engine's input state, switches the automatic attack on with its key, buys the
-/// next weapon when the run currency allows, and counts what happens.
+/// next weapon when the run currency allows, answers the death screen, and counts what happens.
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
@@ -26,7 +27,6 @@ public sealed class AutoplayRun : IDisposable
 
     private readonly InputState _input;
     private readonly AutoplayRunStats _stats;
-    private readonly Action _onDied;
     private readonly Transform _player;
     private readonly PlayerCameraOrbitView _cameraView;
     private readonly PlayerDeath _playerDeath;
@@ -34,23 +34,26 @@ public sealed class AutoplayRun : IDisposable
     private readonly EnemyWavePlayback _wavePlayback;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly AutoplayWeaponBuyer _weaponBuyer;
+    private readonly AutoplayAbilityBuyer? _abilityBuyer;
+    private readonly AutoplayDeathScreen _deathScreen;
     private readonly AutoplayPilot _pilot = new(Vector3.Zero);
     private readonly Collider[] _enemyColliders = new Collider[64];
     private readonly Action<Enemy> _onEnemyDied;
     private readonly Action<int> _onWaveCleared;
     private readonly Action<CurrencyType, int> _onBalanceChanged;
     private readonly Action _onPlayerDied;
+    private readonly Action _onPlayerRevived;
     private int _runBalance;
     private bool _autoAttackKeyPressed;
     private Vector2 _mousePosition;
 
-    private AutoplayRun(InputState input, AutoplayRunStats stats, Action onDied, Transform player, PlayerCameraOrbitView cameraView,
+    private AutoplayRun(InputState input, AutoplayRunStats stats, Transform player, PlayerCameraOrbitView cameraView,
         PlayerDeath playerDeath, IEnemySpawner enemySpawner, EnemyWavePlayback wavePlayback, PlayerCurrencyWallet wallet,
-        AutoplayWeaponBuyer weaponBuyer)
+        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen,
+        AutoplayAbilityBuyer? abilityBuyer)
     {
         _input = input;
         _stats = stats;
-        _onDied = onDied;
         _player = player;
         _cameraView = cameraView;
         _playerDeath = playerDeath;
@@ -58,10 +61,13 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback = wavePlayback;
         _wallet = wallet;
         _weaponBuyer = weaponBuyer;
+        _abilityBuyer = abilityBuyer;
+        _deathScreen = deathScreen;
         _onEnemyDied = _ => _stats.AddKill();
         _onWaveCleared = _ => _stats.AddWaveCleared();
         _onBalanceChanged = OnBalanceChanged;
-        _onPlayerDied = OnPlayerDied;
+        _onPlayerDied = _stats.AddDeath;
+        _onPlayerRevived = _stats.AddRevive;
         _runBalance = wallet.GetBalance(CurrencyType.GameRunSoft);
         _mousePosition = ScreenCentre;
 
@@ -69,27 +75,36 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback.WaveCleared += _onWaveCleared;
         _wallet.BalanceChanged += _onBalanceChanged;
         _playerDeath.Died += _onPlayerDied;
+        _playerDeath.Revived += _onPlayerRevived;
     }
 
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied)
+    /// <param name="buysAbilities">Whether it also buys barricades, landmines and turrets.</param>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool buysAbilities)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
-            || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
+            || !scope.TryResolve<DeathCanvasView>(out var deathCanvas) || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
-        return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
+        return new AutoplayRun(input, stats, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
+            new AutoplayDeathScreen(deathCanvas), buysAbilities ? AutoplayAbilityBuyer.TryCreate(scope, stats) : null);
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
     public void Tick(float time)
     {
         ReleaseAll();
+        if (_playerDeath.IsDead)
+        {
+            _deathScreen.Tick();
+            return;
+        }
+
         var camera = _cameraView.SceneCamera;
-        if (camera == null || _playerDeath.IsDead)
+        if (camera == null)
             return;
 
         if (!_autoAttackKeyPressed)
@@ -100,6 +115,7 @@ public sealed class AutoplayRun : IDisposable
         }
 
         _weaponBuyer.BuyNextWhenAffordable();
+        _abilityBuyer?.BuyWhenAffordable(time);
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
         AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);
@@ -113,6 +129,7 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback.WaveCleared -= _onWaveCleared;
         _wallet.BalanceChanged -= _onBalanceChanged;
         _playerDeath.Died -= _onPlayerDied;
+        _playerDeath.Revived -= _onPlayerRevived;
     }
 
     /// <summary>Looks by dragging with the right button; when the pointer wanders far it is brought back with the button up, so the jump does not turn the camera.</summary>
@@ -167,11 +184,5 @@ public sealed class AutoplayRun : IDisposable
             return;
         _stats.AddCurrency(balance - _runBalance);
         _runBalance = balance;
-    }
-
-    private void OnPlayerDied()
-    {
-        _stats.AddDeath();
-        _onDied();
     }
 }

@@ -34,6 +34,8 @@ internal static partial class LobbySceneBuilder
 
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
         installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
+        installer.RewardedCurrencyOfferView = RewardedCurrencyOfferBuilder.Build(stage.Interface.Root);
+        installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
 
         installer.QuickGameplayView = QuickButtonsBuilder.Build(stage.Interface.Root);
         installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, Vector2.One, new Vector2(-32f, -428f));

@@ -18,4 +18,6 @@ internal static class SceneObjectNames
     public const string QuickUpgradesButton = "Quick Upgrades Button";
     public const string MenuShopButton = "Menu Shop Button";
     public const string UpgradeBuyButton = "Upgrade Buy Button";
+    public const string DeathCurrencyValue = "Death Currency Value";
+    public const string DeathReturnTime = "Death Return Time";
 }

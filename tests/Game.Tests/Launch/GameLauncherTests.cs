@@ -2,8 +2,12 @@ using System.Text.RegularExpressions;
 using Engine.Input;
 using Engine.Persistence;
 using Engine.Scenes;
+using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.FirebaseServices;
 using Game.Infrastructure.Services.SaveServices;
 using Game.Platform.Kelvara;
+using Game.Platform.Mediation;
+using Game.Player.Death;
 using Game.Tests.Support;
 
 namespace Game.Tests.Launch;
@@ -75,14 +79,37 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
         var summary = Regex.Match(_driver.Lines[^2].Message,
-            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), lobby purchases: (.+), [\d.]+ s of play$");
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), landmines \d+, barricades \d+, turrets \d+, deaths (\d+), revives (\d+), lobby balance (\d+), lobby purchases: (.+), [\d.]+ s of play$");
         Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
         Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
         Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
-        Assert.Equal(lobbyPurchases, summary.Groups[6].Value);
+        Assert.Equal(lobbyPurchases, summary.Groups[8].Value);
         Assert.StartsWith("Shutting down in scene Game2", _driver.Lines[^1].Message);
+    }
+
+    [Fact]
+    public void TheBuiltInPlayerRevivesOnceThenGoesHomeAndEndsTheSessionInTheLobbyWithTheRunCurrencyBanked()
+    {
+        Launch(new GameLaunchOptions { StartScene = "Game2", Autoplay = true, DataDirectory = _driver.DataFolder });
+        var loadDelay = new MediationSettings().LoadDelaySeconds;
+        _driver.WaitUntil(() => _driver.ProjectScope.Resolve<FirebaseInitializationService>().IsReady && _driver.Runtime.Time.UnscaledTime > loadDelay,
+            10 * 60, "analytics and advertisements are ready");
+        var death = _driver.SceneScope.Resolve<PlayerDeath>();
+        _driver.SceneScope.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 40);
+
+        _driver.Runtime.RunOnMainContext(death.Die);
+        _driver.WaitUntil(() => !death.IsDead, 60 * 60, "the built-in player revives");
+        _driver.Runtime.RunOnMainContext(death.Die);
+        _driver.WaitUntil(() => _driver.Runtime.IsQuitRequested, 60 * 60, "the built-in player goes home and quits");
+        _driver.Shutdown();
+
+        Assert.Equal(["LobbyScene"], _loadedScenes);
+        Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _driver.Lines[^2].Message);
+        Assert.StartsWith("Shutting down in scene LobbyScene, state LoadSceneState", _driver.Lines[^1].Message);
+        var events = File.ReadAllLines(Path.Combine(_driver.DataFolder, GameLauncher.AnalyticsFileName));
+        Assert.Equal(2, events.Count(line => line.Contains("\"event\":\"player_died\"", StringComparison.Ordinal)));
     }
 
     private void Launch(GameLaunchOptions options)

@@ -90,4 +90,21 @@ public sealed class InterfaceBuilder
         label.RaycastTarget = false;
         return label;
     }
+
+    /// <summary>A rounded button with a centred caption; the caller places its rectangle.</summary>
+    public static (Button Button, TextLabel Caption) TextButton(string name, Transform parent, string caption, float fontSize, Color color, float cornerRadius)
+    {
+        var face = UiObject.Create<Image>(name, parent);
+        face.Color = color;
+        face.CornerRadius = cornerRadius;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = new Color(1f, 1f, 1f, 0.55f);
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+
+        var label = Label(name + " Caption", face.Transform, caption, fontSize, TextAnchor.MiddleCenter, Color.White);
+        label.WordWrap = false;
+        Stretch(label.GameObject);
+        return (button, label);
+    }
 }

@@ -1,9 +1,14 @@
-using Game.EnemyAI.Debugging;
+using Game.Abilities;
+using Game.Abilities.AutoTurrets;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AbilityServices;
+using Game.Infrastructure.Services.AbilityServices.Strategies;
+using Game.Infrastructure.Services.AnalyticsServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.CustomizationServices;
+using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Infrastructure.Services.GridLevelServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
@@ -17,6 +22,7 @@ using Game.Player.PlayerInput;
 using Game.Player.Visuals;
 using Game.Player.Shooting;
 using Game.Player.Weapons;
+using Game.UI.Advertisement;
 using Game.UI.Currency;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.CustomizationShop;
@@ -45,7 +51,11 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal EnemyWaveHudView? EnemyWaveHudView { get; set; }
     internal EnemyWaveSpawnZones? EnemyWaveSpawnZones { get; set; }
     internal EnemyWaveScalingConfig? EnemyWaveScalingConfig { get; set; }
+    internal DeathCanvasView? DeathCanvasView { get; set; }
+    internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
+    internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
+    internal bool EnableAutoTurretDebugShootInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -70,6 +80,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.Register(builder, AdvertisementCountdownView);
         builder.RegisterInstance(Required(WeaponPanelView, nameof(WeaponPanelView))).AsSelf();
         builder.Register<PlayerRunWeaponUnlocks>().AsSelf();
         builder.Register<GameWeaponPurchasePresenter>().AsSelf().AsImplementedInterfaces();
@@ -80,28 +91,47 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(EnemyWaveHudView, nameof(EnemyWaveHudView))).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsService>().AsSelf();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
+        if (EnableAutoTurretDebugShootInput)
+            builder.Register<AutoTurretDebugShootInput>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
-        RegisterDebugTools(builder);
+        builder.Register<DeathCanvasTextFactory>().AsSelf();
+        RegisterAbilityServices(builder);
     }
 
-    /// <summary>Until the death screen exists, a dead player only stops moving and shooting.</summary>
+    /// <summary>Analytics of the player's deaths, and the death screen for a player who can shoot.</summary>
     private void RegisterPlayerDeathServices(ScopeBuilder builder, bool hasShooting)
     {
-        builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasShooting)
-            builder.Register<PlayerDeathShootingLock>().AsSelf().AsImplementedInterfaces();
+        {
+            builder.RegisterInstance(Required(DeathCanvasView, nameof(DeathCanvasView))).AsSelf();
+            builder.Register<GameDeathPresenter>().AsSelf().AsImplementedInterfaces();
+        }
+
         if (EnablePlayerDeathDebugInput)
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
 
-    /// <summary>Until the barricades exist: F6 walls the player in with test obstacles.</summary>
-    private static void RegisterDebugTools(ScopeBuilder builder) =>
-        builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
-
+    private static void RegisterAbilityServices(ScopeBuilder builder)
+    {
+        builder.Register<AbilityService>().As<IAbilityService>();
+        builder.Register<AbilityRunPriceCalculator>().AsSelf();
+        builder.Register<AbilityRunPriceService>().AsSelf();
+        builder.Register<AbilityPurchaseUse>().AsSelf();
+        builder.Register<AbilityPlayerCollisionIgnorer>().AsSelf();
+        builder.Register<AutoTurretRegistry>().AsSelf();
+        builder.Register<GridSpawnService>().As<IGridSpawnService>();
+        builder.Register<LandmineStrategyFactory>().As<ILandmineStrategyFactory>();
+        builder.Register<BarricadeStrategyFactory>().As<IBarricadeStrategyFactory>();
+        builder.Register<AutoTurretStrategyFactory>().As<IAutoTurretStrategyFactory>();
+        builder.Register<AbilityUIFactory>().As<IAbilityUIFactory>();
+    }
 }

@@ -6,6 +6,7 @@ using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Player.Visuals;
+using Game.UI.Advertisement;
 using Game.UI.Currency;
 using Engine.Core;
 using Game.UI.LobbyScene;
@@ -26,6 +27,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
     internal LanguageSwitchView? LanguageSwitchView { get; set; }
+    internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
+    internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal LobbyStartGameView? StartGameView { get; set; }
     internal LobbyQuickGameplayView? QuickGameplayView { get; set; }
     internal Transform? QuickStartGameCameraPoint { get; set; }
@@ -47,6 +50,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             builder.Register<PlayerSkinApplierPresenter>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.Register(builder, AdvertisementCountdownView);
         builder.Register<LobbyInteractionPresenter>().AsSelf();
         builder.Register<LobbyPlayerTriggerDetector>().AsSelf();
         builder.RegisterInstance(Required(StartGameView, nameof(StartGameView))).AsSelf();
@@ -63,6 +67,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             Required(MenuShopButtonView, nameof(MenuShopButtonView)));
         if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
 }
