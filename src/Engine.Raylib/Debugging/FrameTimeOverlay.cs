@@ -10,8 +10,8 @@ namespace Engine.Raylib.Debugging;
 
 /// <summary>
 /// The frame-time figure, switched with F2: the mean and worst real frame time of the last half
-/// second, the frames per second and the quality level, at the bottom centre, where neither
-/// scene's interface sits. The text is
+/// second, the frames per second and the quality level, in the bottom-right corner, where
+/// neither scene's interface sits. The text is
 /// written into a fixed byte buffer, so showing it allocates nothing.
 /// </summary>
 public sealed unsafe class FrameTimeOverlay : IOverlayPass
@@ -50,7 +50,7 @@ public sealed unsafe class FrameTimeOverlay : IOverlayPass
         fixed (byte* text = _text)
         {
             var width = RaylibApi.MeasureText((sbyte*)text, FontSize);
-            var x = (RaylibApi.GetScreenWidth() - width) / 2;
+            var x = RaylibApi.GetScreenWidth() - width - Margin;
             var y = RaylibApi.GetScreenHeight() - FontSize - Margin;
             RaylibApi.DrawRectangle(x - 4, y - 4, width + 8, FontSize + 8, new Color(0, 0, 0, 150));
             RaylibApi.DrawText((sbyte*)text, x, y, FontSize, Color.White);
