@@ -91,16 +91,18 @@ internal sealed class EdgeFilter : IDisposable
         RaylibApi.BeginTextureMode(_target);
     }
 
-    /// <summary>Back to the window, and the target drawn over all of it through the filter.</summary>
+    /// <summary>Back to the window, and the target drawn over all of it through the filter, unblended: reading back what lies beneath costs a software rasterizer as much again.</summary>
     public void End(int windowWidth, int windowHeight)
     {
         RaylibApi.EndTextureMode();
         var texture = _target.Texture;
         RaylibApi.SetShaderValue(_shader, _texelLocation, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
         RaylibApi.BeginShaderMode(_shader);
+        Rlgl.DisableColorBlend();
         RaylibApi.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, windowWidth, windowHeight),
             Vector2.Zero, 0f, Color.White);
         RaylibApi.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
