@@ -148,9 +148,7 @@ public sealed class RaylibWindowHost : IGameHost
             edgeFilter.Begin(sceneWidth, sceneHeight);
         }
 
-        _renderer.Render(runtime, sceneWidth, sceneHeight);
-        _worldPasses.Draw(runtime, sceneWidth, sceneHeight);
-        _phases.Mark(RenderPhase.WorldPasses);
+        _renderer.Render(runtime, sceneWidth, sceneHeight, _worldPasses);
         edgeFilter?.End(width, height);
         _phases.Mark(RenderPhase.EdgeFilter);
         foreach (var overlay in _overlays)

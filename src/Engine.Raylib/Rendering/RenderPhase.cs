@@ -5,8 +5,8 @@ public enum RenderPhase
 {
     Simulation,
     Shadows,
+    /// <summary>Every camera's renderers and the world passes drawn with it.</summary>
     Scene,
-    WorldPasses,
     EdgeFilter,
     Interface,
     Present,

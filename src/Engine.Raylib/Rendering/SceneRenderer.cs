@@ -10,7 +10,9 @@ namespace Engine.Raylib.Rendering;
 /// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
-/// opaque ones batched by material and mesh with instancing, then transparent ones far to near.
+/// opaque ones batched by material and mesh with instancing, then transparent ones far to near,
+/// then the world passes (effects) with the same camera. A depth-only camera thus draws its layers
+/// over the image before it with a depth buffer and near plane of its own.
 /// Call between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -47,7 +49,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Marks the end of the shadow and scene phases when a benchmark times them.</summary>
     public RenderPhaseClock? Phases { get; set; }
 
-    public void Render(Runtime runtime, int width, int height)
+    /// <param name="worldPasses">Drawn after each camera's renderers, with that camera's view and against its depth.</param>
+    public void Render(Runtime runtime, int width, int height, WorldPasses worldPasses)
     {
         if (width <= 0 || height <= 0)
             return;
@@ -60,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
         var registry = runtime.Registry;
         var renderers = registry.Get<MeshRenderer>();
         var lights = registry.Get<Light>();
-        CollectCameras(registry.Get<Camera>());
+        CameraStack.Order(registry.Get<Camera>(), _cameras);
         if (_cameras.Count == 0)
         {
             RaylibApi.ClearBackground(Raylib_cs.Color.Black);
@@ -78,7 +81,11 @@ public sealed class SceneRenderer : IDisposable
         Phases?.Mark(RenderPhase.Shadows);
 
         foreach (var camera in _cameras)
+        {
             RenderCamera(camera, renderers, lights, sun, width, height, aspect);
+            worldPasses.Draw(runtime, camera, width, height);
+        }
+
         Phases?.Mark(RenderPhase.Scene);
 
         RestoreRaylibState();
@@ -94,23 +101,6 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap.Dispose();
         _meshes.Dispose();
         _instances.Dispose();
-    }
-
-    private void CollectCameras(List<Camera> cameras)
-    {
-        _cameras.Clear();
-        foreach (var camera in cameras)
-        {
-            var slot = _cameras.Count;
-            _cameras.Add(camera);
-            while (slot > 0 && _cameras[slot - 1].Depth > camera.Depth)
-            {
-                _cameras[slot] = _cameras[slot - 1];
-                slot--;
-            }
-
-            _cameras[slot] = camera;
-        }
     }
 
     private LitShader LitShaderFor(ShadowFilter filter) => _litShaders[(int)filter] ??= new LitShader(filter);
@@ -158,7 +148,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var mesh = renderer.Mesh;
             if (!renderer.CastShadows || mesh == null || mesh.TriangleCount == 0 || (renderer.Material ?? Material.Default).Transparent ||
-                !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+                !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(model);
@@ -222,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (mesh == null || mesh.TriangleCount == 0 || !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+            if (mesh == null || mesh.TriangleCount == 0 || !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(model);
