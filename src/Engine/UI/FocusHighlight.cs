@@ -11,10 +11,10 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class FocusHighlight
 {
-    private const float Margin = 6f;
-    private const float Thickness = 5f;
+    private const float Margin = 8f;
+    private const float Thickness = 7f;
     private const float PulseSpeed = 5f;
-    private const float PulseDepth = 0.3f;
+    private const float PulseDepth = 0.2f;
 
     private readonly Transform _root;
     private Image? _frame;

@@ -36,7 +36,7 @@ public sealed class GamepadNavigationScope : Component
     /// <summary>Seconds after opening in which A and B do nothing, so a press meant for the game does not hit a window that just appeared.</summary>
     public float InputDelay { get; set; }
 
-    public Color HighlightColor { get; set; } = new(0.45f, 0.92f, 1f);
+    public Color HighlightColor { get; set; } = new(0.3f, 0.9f, 1f);
 
     public Selectable? Focused => _focused;
 

@@ -4,8 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Finds where a directional press moves the focus: among the candidates whose centre lies ahead in
-/// the pressed direction, the nearest one, counting a sideways offset twice so that a press keeps to
-/// its row or column rather than jumping diagonally to something closer.
+/// the pressed direction (within 45 degrees of it), the nearest one, counting a sideways offset twice
+/// so that a press keeps to its row or column rather than jumping diagonally to something closer.
 /// </summary>
 internal static class NavigationSearch
 {
@@ -23,9 +23,9 @@ internal static class NavigationSearch
                 continue;
             var offset = ScreenCenter(candidate) - from;
             var advance = Vector2.Dot(offset, direction);
-            if (advance < MinimumAdvance)
-                continue;
             var sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (advance < MinimumAdvance || sideways > advance)
+                continue;
             var score = advance + SidewaysWeight * sideways;
             if (score < bestScore)
             {

@@ -39,7 +39,7 @@ public sealed class GamepadNavigationTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void TheFirstPressShowsTheFocusOnTheFirstButtonAndTheDpadMovesItToTheNearestInteractableAhead()
+    public void TheFirstPressShowsTheFocusOnTheFirstButtonAndTheDpadMovesItToTheNearestInteractableWithinFortyFiveDegreesAhead()
     {
         Assert.False(_scope.IsHighlightShown);
         Press(GamepadButton.DpadRight);
@@ -47,7 +47,7 @@ public sealed class GamepadNavigationTests : IDisposable
         var shown = _scope.IsHighlightShown;
 
         var path = new List<Selectable?>();
-        foreach (var button in new[] { GamepadButton.DpadRight, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadUp, GamepadButton.DpadLeft })
+        foreach (var button in new[] { GamepadButton.DpadRight, GamepadButton.DpadDown, GamepadButton.DpadLeft, GamepadButton.DpadUp, GamepadButton.DpadLeft, GamepadButton.DpadUp })
         {
             Press(button);
             path.Add(_scope.Focused);
@@ -55,7 +55,7 @@ public sealed class GamepadNavigationTests : IDisposable
 
         Assert.Same(_topLeft, first);
         Assert.True(shown);
-        Assert.Equal(new Selectable?[] { _topRight, _toggle, _bottomLeft, _topLeft, _topLeft }, path);
+        Assert.Equal(new Selectable?[] { _topRight, _toggle, _bottomLeft, _topLeft, _topLeft, _topLeft }, path);
         Assert.Equal(SelectionState.Highlighted, _topLeft.CurrentState);
         Assert.Equal(SelectionState.Normal, _topRight.CurrentState);
         Assert.Empty(_clicks);
