@@ -1,6 +1,7 @@
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
+using Game.Lobby.Bots;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
@@ -37,6 +38,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal WeaponPurchaseShopView? WeaponPurchaseShopView { get; set; }
     internal CustomizationShopView? CustomizationShopView { get; set; }
     internal MenuShopButtonView? MenuShopButtonView { get; set; }
+    internal LobbyBotCrowdView? LobbyBotCrowdView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -67,6 +69,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             Required(MenuShopButtonView, nameof(MenuShopButtonView)));
         if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        if (builder.RegisterComponentIfSet(LobbyBotCrowdView))
+            builder.Register<LobbyBotCrowdPresenter>().AsSelf().AsImplementedInterfaces();
         GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
