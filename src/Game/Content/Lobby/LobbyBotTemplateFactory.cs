@@ -22,7 +22,7 @@ public static class LobbyBotTemplateFactory
     public const float LabelHeight = 2.3f;
 
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
-    public const float LabelConstantSizeDistance = 9f;
+    public const float LabelConstantSizeDistance = 12f;
 
     private const float AgentRadius = 0.35f;
     private const float AgentHeight = 1.8f;
@@ -84,12 +84,12 @@ public static class LobbyBotTemplateFactory
 
         var back = UiObject.Create<Image>("Name Back", canvas.Transform);
         back.Color = LabelBack;
-        back.CornerRadius = 12f;
+        back.CornerRadius = 10f;
         back.RaycastTarget = false;
         Stretch(back.RectTransform);
 
         var text = UiObject.Create<TextLabel>("Name Text", canvas.Transform);
-        text.FontSize = 30f;
+        text.FontSize = 26f;
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = Color.White;
         text.WordWrap = false;
@@ -102,6 +102,9 @@ public static class LobbyBotTemplateFactory
         view.CanvasRoot = canvas.Transform;
         view.BotNameText = text;
         view.ConstantSizeDistance = LabelConstantSizeDistance;
+
+        // A world-space canvas reads from the side its forward points away from, which is where the camera looks from.
+        view.FlipAroundYAxis = false;
         return view;
     }
 
