@@ -51,7 +51,7 @@ public class BenchmarkCatalogTests
     [Fact]
     public void TheExecutableOffersTheNavigationCombatAndBulletsBenchmarks()
     {
-        Assert.Equal(["navigation", "combat", "bullets"], BenchmarkCatalog.Default.Names);
+        Assert.Equal(["navigation", "combat", "bullets", "lobby"], BenchmarkCatalog.Default.Names);
     }
 
     private void Record(string name, TextWriter output)
