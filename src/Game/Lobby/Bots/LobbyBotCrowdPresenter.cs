@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Timing;
 using Game.Infrastructure.DI;
 
@@ -19,6 +20,9 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
     private LobbyBotRandom? _random;
     private LobbyBotPool? _pool;
     private float _spawnDelay;
+    private int _spawned;
+    private int _boarded;
+    private int _mostAbout;
 
     public LobbyBotCrowdPresenter(LobbyBotCrowdView? view, IObjectResolver? container)
     {
@@ -69,6 +73,8 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
 
     public void Dispose()
     {
+        if (_pool != null)
+            Log.Info($"Lobby bots: {_spawned} came, {_boarded} left by the ship, at most {_mostAbout} about at once (cap {_view!.MaxActiveBots})");
         for (var i = _activeBots.Count - 1; i >= 0; i--)
             Despawn(_activeBots[i]);
         _activeBots.Clear();
@@ -86,14 +92,21 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
             _view.ArrivalDistance, _view.NavMeshSampleDistance, _view.WaitRotationSpeed, _view.WalkPointChance, shops);
 
         // A bot that could not start has already departed and gone back to its pool; it does not count.
-        if (bot.Runtime != null)
-            _activeBots.Add(bot);
+        if (bot.Runtime == null)
+            return;
+        _activeBots.Add(bot);
+        _spawned++;
+        _mostAbout = Math.Max(_mostAbout, _activeBots.Count);
     }
 
     private void OnBotDeparted(LobbyBotView bot)
     {
         if (bot.Runtime?.CurrentPoint is { Kind: LobbyBotRoutePointKind.Spaceship })
+        {
+            _boarded++;
             _view?.DepartureEffect?.Play();
+        }
+
         Despawn(bot);
     }
 
