@@ -102,6 +102,7 @@ public static class LobbyBotTemplateFactory
         view.CanvasRoot = canvas.Transform;
         view.BotNameText = text;
         view.ConstantSizeDistance = LabelConstantSizeDistance;
+        view.MaxLift = 0.6f;
 
         // A world-space canvas reads from the side its forward points away from, which is where the camera looks from.
         view.FlipAroundYAxis = false;

@@ -21,7 +21,9 @@ public sealed class LobbyBotNameView : Component
     private bool _flipAroundYAxis = true;
     private ICameraProvider? _cameraProvider;
     private Vector3 _baseScale = Vector3.One;
+    private Vector3 _basePosition;
     private float _constantSizeDistance;
+    private float _maxLift;
 
     internal Transform? CanvasRoot
     {
@@ -48,7 +50,17 @@ public sealed class LobbyBotNameView : Component
         set => _constantSizeDistance = value;
     }
 
+    /// <summary>How much higher than its place a label may float, so that the names of bots standing side by side do not lie on one line.</summary>
+    internal float MaxLift
+    {
+        get => _maxLift;
+        set => _maxLift = value;
+    }
+
     public string ShownName => _botNameText?.Text ?? string.Empty;
+
+    /// <summary>Floats the label a random part of <see cref="MaxLift"/> above its place.</summary>
+    public void Lift(LobbyBotRandom random) => LabelTransform.LocalPosition = _basePosition + new Vector3(0f, random.Range(0f, _maxLift), 0f);
 
     public void Construct(ICameraProvider cameraProvider) => _cameraProvider = cameraProvider;
 
@@ -58,7 +70,11 @@ public sealed class LobbyBotNameView : Component
             _botNameText.Text = botName;
     }
 
-    protected override void Awake() => _baseScale = LabelTransform.LocalScale;
+    protected override void Awake()
+    {
+        _baseScale = LabelTransform.LocalScale;
+        _basePosition = LabelTransform.LocalPosition;
+    }
 
     protected override void LateUpdate()
     {

@@ -59,6 +59,7 @@ public sealed class LobbyBotView : Component
         Release();
         BotName = botName;
         _nameView?.SetName(botName);
+        _nameView?.Lift(random);
         _visualView?.ApplyRandom(visualRandomizer);
         var animationPlayback = new LobbyBotAnimationPlayback(_animator, _isMovingParameterName);
         _runtime = new LobbyBotRuntime(Transform, Agent, animationPlayback, pointPicker, destinationResolver, random,
