@@ -24,6 +24,9 @@ public sealed class LobbyBotRuntime
 
     private const float StallStepAside = 0.3f;
 
+    /// <summary>A bot this long within the arrival distance has arrived, even while a neighbour at the same spot still jostles it.</summary>
+    public const float ArrivalSettleTime = 0.5f;
+
     private readonly Transform? _botTransform;
     private readonly NavMeshAgent? _agent;
     private readonly LobbyBotAnimationPlayback _animationPlayback;
@@ -42,6 +45,7 @@ public sealed class LobbyBotRuntime
     private bool _isActive;
     private bool _isWaiting;
     private float _stalledTime;
+    private float _nearTime;
 
     public LobbyBotRuntime(Transform? botTransform, NavMeshAgent? agent, LobbyBotAnimationPlayback animationPlayback,
         LobbyBotRoutePointPicker pointPicker, LobbyBotDestinationResolver destinationResolver, LobbyBotRandom random,
@@ -111,7 +115,7 @@ public sealed class LobbyBotRuntime
             return;
         }
 
-        if (HasArrived())
+        if (HasArrived(deltaTime))
             StartWaiting();
         else if (IsAgentReady)
             Walk(deltaTime);
@@ -134,6 +138,7 @@ public sealed class LobbyBotRuntime
             _agent!.IsStopped = false;
             _agent.SetDestination(_currentDestination);
             _stalledTime = 0f;
+            _nearTime = 0f;
             _animationPlayback.SetMoving(true);
             return;
         }
@@ -157,9 +162,12 @@ public sealed class LobbyBotRuntime
         _agent.SetDestination(_currentDestination);
     }
 
-    private bool HasArrived() =>
-        IsAgentReady && !_agent!.PathPending && _agent.RemainingDistance <= _arrivalDistance
-        && (!_agent.HasPath || _agent.Velocity.LengthSquared() <= StillVelocitySqr);
+    private bool HasArrived(float deltaTime)
+    {
+        var near = IsAgentReady && !_agent!.PathPending && _agent.RemainingDistance <= _arrivalDistance;
+        _nearTime = near ? _nearTime + deltaTime : 0f;
+        return near && (!_agent!.HasPath || _agent.Velocity.LengthSquared() <= StillVelocitySqr || _nearTime >= ArrivalSettleTime);
+    }
 
     private void StartWaiting()
     {

@@ -13,7 +13,7 @@ internal static class LobbyBotTestRoute
         var point = new GameObject($"{kind} {x} {z}").AddComponent<LobbyBotRoutePointView>();
         point.Transform.Position = new Vector3(x, 0f, z);
         point.Kind = kind;
-        point.ApproachRadius = 0.5f;
+        point.ApproachRadius = 1.25f;
         point.SetWaitTimes(wait, wait);
         return point;
     }
