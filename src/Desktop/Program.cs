@@ -109,6 +109,8 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                AutoplayBuysAbilities = !options.NoAbilities,
+                Seed = options.Seed,
                 Advertisements = options.Advertisements,
                 DataDirectory = dataDirectory,
             });

@@ -20,6 +20,12 @@ public sealed record GameLaunchOptions
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in player buys barricades, landmines and turrets when it can pay for them.</summary>
+    public bool AutoplayBuysAbilities { get; init; } = true;
+
+    /// <summary>Every random choice follows this seed; none for a different game each launch.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
     public string? GalleryDirectory { get; init; }
 

@@ -41,6 +41,7 @@ public class CommandLineOptionsTests
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--no-abilities", "--seed=-7",
         ]);
 
         Assert.True(options.Headless);
@@ -55,6 +56,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.True(options.NoAbilities);
+        Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
     }
@@ -77,6 +80,8 @@ public class CommandLineOptionsTests
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--seed", "--seed", "1.5")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]

@@ -20,14 +20,16 @@ public sealed class AutoplayDirector
     private readonly AutoplayRunStats _stats = new();
     private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
     private readonly PlayerCurrencyWallet _wallet;
+    private readonly bool _buysAbilities;
     private Scope? _boundScope;
     private AutoplayRun? _run;
     private AutoplayLobby? _lobby;
     private bool _runPlayed;
     private bool _summaryWritten;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool buysAbilities)
     {
+        _buysAbilities = buysAbilities;
         _runtime = runtime;
         _scopes = scopes;
         _advertisementWatcher = new AutoplayAdvertisementWatcher(scopes.ProjectScope.Resolve<CasAdvertisementPlayback>());
@@ -35,9 +37,10 @@ public sealed class AutoplayDirector
     }
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes)
+    /// <param name="buysAbilities">Whether the built-in player also buys barricades, landmines and turrets.</param>
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool buysAbilities = true)
     {
-        var director = new AutoplayDirector(runtime, scopes);
+        var director = new AutoplayDirector(runtime, scopes, buysAbilities);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info("Autoplay: the built-in player is playing.");
@@ -53,7 +56,7 @@ public sealed class AutoplayDirector
             _run?.Dispose();
             _lobby?.Dispose();
             _lobby = null;
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats);
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _buysAbilities);
             _boundScope = scope;
             if (_runPlayed && _run == null && scope != null)
             {

@@ -34,6 +34,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly EnemyWavePlayback _wavePlayback;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly AutoplayWeaponBuyer _weaponBuyer;
+    private readonly AutoplayAbilityBuyer? _abilityBuyer;
     private readonly AutoplayDeathScreen _deathScreen;
     private readonly AutoplayPilot _pilot = new(Vector3.Zero);
     private readonly Collider[] _enemyColliders = new Collider[64];
@@ -48,7 +49,8 @@ public sealed class AutoplayRun : IDisposable
 
     private AutoplayRun(InputState input, AutoplayRunStats stats, Transform player, PlayerCameraOrbitView cameraView,
         PlayerDeath playerDeath, IEnemySpawner enemySpawner, EnemyWavePlayback wavePlayback, PlayerCurrencyWallet wallet,
-        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen)
+        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen,
+        AutoplayAbilityBuyer? abilityBuyer)
     {
         _input = input;
         _stats = stats;
@@ -59,6 +61,7 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback = wavePlayback;
         _wallet = wallet;
         _weaponBuyer = weaponBuyer;
+        _abilityBuyer = abilityBuyer;
         _deathScreen = deathScreen;
         _onEnemyDied = _ => _stats.AddKill();
         _onWaveCleared = _ => _stats.AddWaveCleared();
@@ -78,7 +81,8 @@ public sealed class AutoplayRun : IDisposable
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats)
+    /// <param name="buysAbilities">Whether it also buys barricades, landmines and turrets.</param>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool buysAbilities)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
@@ -86,7 +90,7 @@ public sealed class AutoplayRun : IDisposable
             || !scope.TryResolve<DeathCanvasView>(out var deathCanvas) || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
         return new AutoplayRun(input, stats, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
-            new AutoplayDeathScreen(deathCanvas));
+            new AutoplayDeathScreen(deathCanvas), buysAbilities ? AutoplayAbilityBuyer.TryCreate(scope, stats) : null);
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
@@ -111,6 +115,7 @@ public sealed class AutoplayRun : IDisposable
         }
 
         _weaponBuyer.BuyNextWhenAffordable();
+        _abilityBuyer?.BuyWhenAffordable(time);
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
         AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);

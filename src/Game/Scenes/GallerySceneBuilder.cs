@@ -14,7 +14,7 @@ using Game.Scenes.Gallery;
 namespace Game.Scenes;
 
 /// <summary>
-/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character, its skins and the HUD
+/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character, its skins, the abilities and the HUD
 /// widgets, each group in its own spot of a painted yard under the arena's light, shown one group
 /// at a time by the tour.
 /// </summary>
@@ -46,6 +46,7 @@ internal static class GallerySceneBuilder
         var skins = Resources.LoadAll<PlayerSkinConfig>(StaticDataService.PlayerSkinConfigsPath);
         groups.Add(GalleryCharacter.Build(root, skins.Select(skin => skin.SkinId).ToArray(), Spot(spot++)));
         groups.Add(GallerySkins.Build(root, skins, Spot(spot++)));
+        groups.Add(GalleryAbilities.Build(root, Spot(spot++)));
         groups.Add(GalleryHud.Build(stage.Interface.Root, Spot(spot)));
 
         var tour = root.GameObject.AddComponent<GalleryTour>();
