@@ -23,6 +23,7 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
+          --first-person     start with the camera zoomed fully in (first person)
           --no-abilities     the built-in player buys no barricades, landmines or turrets
           --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
@@ -57,6 +58,8 @@ public sealed class CommandLineOptions
     public string? LogPath { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    public bool FirstPerson { get; private set; }
 
     /// <summary>The built-in player leaves the abilities alone.</summary>
     public bool NoAbilities { get; private set; }
@@ -105,6 +108,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--first-person":
+                    options.FirstPerson = Switch(name, inlineValue);
                     break;
                 case "--no-abilities":
                     options.NoAbilities = Switch(name, inlineValue);

@@ -109,6 +109,7 @@ internal static class Program
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                FirstPerson = options.FirstPerson,
                 AutoplayBuysAbilities = !options.NoAbilities,
                 Seed = options.Seed,
                 Advertisements = options.Advertisements,

@@ -88,8 +88,7 @@ public sealed class RaylibWindowHost : IGameHost
             last = _stopRequested || runtime.IsQuitRequested || RaylibApi.WindowShouldClose() || _options.LimitReached(frames, clock.Elapsed.TotalSeconds);
 
             RaylibApi.BeginDrawing();
-            _renderer.Render(runtime, width, height);
-            _worldPasses.Draw(runtime, width, height);
+            _renderer.Render(runtime, width, height, _worldPasses);
             foreach (var overlay in _overlays)
                 overlay.Draw(runtime);
             while (ScreenCaptureRequests.TryTake(out var requested))

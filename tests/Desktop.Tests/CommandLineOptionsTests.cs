@@ -40,7 +40,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--no-abilities", "--seed=-7",
         ]);
 
@@ -55,6 +55,7 @@ public class CommandLineOptionsTests
         Assert.True(options.Autoplay);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
+        Assert.True(options.FirstPerson);
         Assert.True(options.Help);
         Assert.True(options.NoAbilities);
         Assert.Equal(-7, options.Seed);

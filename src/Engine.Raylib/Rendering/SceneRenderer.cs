@@ -10,7 +10,9 @@ namespace Engine.Raylib.Rendering;
 /// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
-/// opaque ones batched by material and mesh with instancing, then transparent ones far to near.
+/// opaque ones batched by material and mesh with instancing, then transparent ones far to near,
+/// then the world passes (effects) with the same camera. A depth-only camera thus draws its layers
+/// over the image before it with a depth buffer and near plane of its own.
 /// Call between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -43,7 +45,8 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats LastFrame { get; private set; }
 
-    public void Render(Runtime runtime, int width, int height)
+    /// <param name="worldPasses">Drawn after each camera's renderers, with that camera's view and against its depth.</param>
+    public void Render(Runtime runtime, int width, int height, WorldPasses worldPasses)
     {
         if (width <= 0 || height <= 0)
             return;
@@ -56,7 +59,7 @@ public sealed class SceneRenderer : IDisposable
         var registry = runtime.Registry;
         var renderers = registry.Get<MeshRenderer>();
         var lights = registry.Get<Light>();
-        CollectCameras(registry.Get<Camera>());
+        CameraStack.Order(registry.Get<Camera>(), _cameras);
         if (_cameras.Count == 0)
         {
             RaylibApi.ClearBackground(Raylib_cs.Color.Black);
@@ -70,7 +73,10 @@ public sealed class SceneRenderer : IDisposable
                        RenderShadowMap(ShadowCamera(), sun, renderers, aspect, width, height);
 
         foreach (var camera in _cameras)
+        {
             RenderCamera(camera, renderers, lights, sun, width, height, aspect);
+            worldPasses.Draw(runtime, camera, width, height);
+        }
 
         RestoreRaylibState();
         LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _shadowReady ? _casters.Count : 0, _drawCalls, _triangles);
@@ -84,23 +90,6 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap.Dispose();
         _meshes.Dispose();
         _instances.Dispose();
-    }
-
-    private void CollectCameras(List<Camera> cameras)
-    {
-        _cameras.Clear();
-        foreach (var camera in cameras)
-        {
-            var slot = _cameras.Count;
-            _cameras.Add(camera);
-            while (slot > 0 && _cameras[slot - 1].Depth > camera.Depth)
-            {
-                _cameras[slot] = _cameras[slot - 1];
-                slot--;
-            }
-
-            _cameras[slot] = camera;
-        }
     }
 
     private Camera ShadowCamera()
@@ -145,7 +134,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var mesh = renderer.Mesh;
             if (!renderer.CastShadows || mesh == null || mesh.TriangleCount == 0 || (renderer.Material ?? Material.Default).Transparent ||
-                !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+                !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             if (!_lightFrustum.Intersects(mesh.Bounds.Transform(model)))
@@ -207,7 +196,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (mesh == null || mesh.TriangleCount == 0 || !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+            if (mesh == null || mesh.TriangleCount == 0 || !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(model);

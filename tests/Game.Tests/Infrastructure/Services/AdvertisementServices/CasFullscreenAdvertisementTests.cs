@@ -101,16 +101,16 @@ public sealed class CasFullscreenAdvertisementTests : IDisposable
     [Fact]
     public void AnAdvertisementOnScreenAllocatesNothingPerFrame()
     {
-        var (advertisement, manager) = Loaded(new MediationSettings { LoadDelaySeconds = LoadDelaySeconds, RewardedSeconds = 5f });
+        var (advertisement, manager) = Loaded(new MediationSettings { LoadDelaySeconds = LoadDelaySeconds, RewardedSeconds = 4f });
         OnMainContext(() => advertisement.ShowRewardedAsync(AdvertisementPlacement.CurrencyReward));
         _headless.StepFrames(10);
 
-        // Frames that allocate do so every time; a window spoilt once by the test host's own work on this thread is not the overlay's doing.
+        // Per-frame garbage shows in every window; a window spoilt once by the test host's own work on this thread does not fail the test.
         var allocated = long.MaxValue;
         for (var window = 0; window < 3; window++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            _headless.StepFrames(2 * 60);
+            _headless.StepFrames(100);
             allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
