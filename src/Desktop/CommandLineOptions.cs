@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 using Game.Platform.Mediation;
 
 namespace Desktop;
@@ -30,8 +31,11 @@ public sealed class CommandLineOptions
           --record FILE      write every input event of the run to FILE (one event a line)
           --replay FILE      play a file written by --record back through the input devices
           --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
-          --bench NAME       run a benchmark without a window and print its figures
-                             (navigation)
+          --bench NAME       run a benchmark and print its figures (navigation, combat,
+                             bullets and horde headless; render opens a window)
+          --quality LEVEL    draw at low, medium or high quality for this run (the first
+                             start picks one from the graphics renderer and keeps it)
+          --show-frame-time  start with the frame-time figure shown (F2 switches it)
           --help             show this help
         """;
 
@@ -70,6 +74,12 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>The quality level for this run, over the one kept in the preferences.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    /// <summary>The frame-time figure starts shown, as if F2 had been pressed.</summary>
+    public bool ShowFrameTime { get; private set; }
 
     /// <summary>Every input event of the run is written here.</summary>
     public string? RecordPath { get; private set; }
@@ -151,6 +161,12 @@ public sealed class CommandLineOptions
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
                     break;
+                case "--quality":
+                    options.Quality = Level(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--show-frame-time":
+                    options.ShowFrameTime = Switch(name, inlineValue);
+                    break;
                 case "--record":
                     options.RecordPath = Value(name, inlineValue, args, ref i);
                     break;
@@ -185,6 +201,9 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} needs a value.");
         return value;
     }
+
+    private static QualityLevel Level(string name, string text) =>
+        QualityLevels.TryParse(text, out var level) ? level : throw new CommandLineException($"{name} wants low, medium or high, not '{text}'.");
 
     private static MediationMode AdvertisementMode(string name, string text) => text switch
     {

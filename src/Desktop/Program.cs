@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -5,6 +6,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Input.Recording;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
 using Engine.Raylib.Effects;
@@ -44,6 +46,7 @@ internal static class Program
             return Success;
         }
 
+        RecordJitProfile(options);
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
@@ -98,7 +101,7 @@ internal static class Program
                 Mobile = options.Mobile,
                 WindowSize = options.WindowSize,
             };
-            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
+            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
             using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
@@ -131,13 +134,48 @@ internal static class Program
         }
     }
 
-    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options)
+    /// <summary>
+    /// Opens the window at the run's quality level: the flag's, else the kept one, else (first
+    /// start) the renderer's, which is then kept.
+    /// </summary>
+    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options, Runtime runtime, PreferenceStore preferences)
     {
-        var window = new RaylibWindowHost(hostOptions);
+        var stored = QualityPreference.TryLoad(preferences, out var kept);
+        var window = new RaylibWindowHost(hostOptions, options.Quality ?? (stored ? kept : null));
+        if (!stored)
+        {
+            kept = window.RendererQuality;
+            QualityPreference.Save(preferences, kept);
+        }
+
+        runtime.Quality.Apply(options.Quality ?? kept);
+        Log.Info($"Quality: {QualityLevels.Name(runtime.Quality.Level)}.");
         window.AddWorldPass(new EffectsPass());
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
+        window.AddOverlayPass(new FrameTimeOverlay(options.ShowFrameTime));
         return window;
+    }
+
+    /// <summary>
+    /// The runtime notes which methods a launch compiles and, on the next launch, compiles them
+    /// ahead on spare cores: the first wave's spawns and the first frames of every enemy's
+    /// behaviour no longer stall the frame they first run in. Each mode keeps its own profile.
+    /// </summary>
+    private static void RecordJitProfile(CommandLineOptions options)
+    {
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDirectory);
+            Directory.CreateDirectory(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            var mode = options.Bench != null ? $"bench-{options.Bench.ToLowerInvariant()}" : options.Headless ? "headless" : "window";
+            ProfileOptimization.StartProfile($"{mode}.jitprofile");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: no start-up compilation profile: {error.Message}");
+        }
     }
 
     /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Desktop;
 using Game.Platform.Mediation;
 
@@ -22,6 +23,8 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Null(options.Quality);
+        Assert.False(options.ShowFrameTime);
         Assert.Equal(MediationMode.On, options.Advertisements);
     }
 
@@ -42,6 +45,7 @@ public class CommandLineOptionsTests
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--no-abilities", "--seed=-7",
+            "--quality=Medium", "--show-frame-time",
         ]);
 
         Assert.True(options.Headless);
@@ -61,6 +65,8 @@ public class CommandLineOptionsTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
+        Assert.Equal(QualityLevel.Medium, options.Quality);
+        Assert.True(options.ShowFrameTime);
     }
 
     [Theory]
@@ -81,6 +87,8 @@ public class CommandLineOptionsTests
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--quality", "--quality", "ultra")]
+    [InlineData("--quality", "--quality")]
     [InlineData("--seed", "--seed", "1.5")]
     [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]

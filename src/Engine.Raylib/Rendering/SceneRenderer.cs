@@ -23,7 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private const float ShadowNormalOffsetTexels = 1.5f;
     private const float ShadowFadeStart = 0.85f;
 
-    private readonly LitShader _lit = new();
+    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length];
     private readonly ShadowCasterShader _caster = new();
     private readonly BackgroundPainter _background = new();
     private readonly ShadowMap _shadowMap = new();
@@ -42,8 +42,12 @@ public sealed class SceneRenderer : IDisposable
     private int _drawCalls;
     private int _triangles;
     private int _drawnRenderers;
+    private LitShader _lit = null!;
 
     public RenderStats LastFrame { get; private set; }
+
+    /// <summary>Marks the end of the shadow and scene phases when a benchmark times them.</summary>
+    public RenderPhaseClock? Phases { get; set; }
 
     /// <param name="worldPasses">Drawn after each camera's renderers, with that camera's view and against its depth.</param>
     public void Render(Runtime runtime, int width, int height, WorldPasses worldPasses)
@@ -68,9 +72,13 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var aspect = (float)width / height;
+        var quality = runtime.Quality;
+        _lit = LitShaderFor(quality.ShadowFilter);
         var sun = FindSun(lights);
-        _shadowReady = sun != null && sun.Shadows && QualitySettings.Shadows &&
-                       RenderShadowMap(ShadowCamera(), sun, renderers, aspect, width, height);
+        _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
+                       RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
+        _shadowMap.UseComparison(quality.ShadowFilter != ShadowFilter.Wide);
+        Phases?.Mark(RenderPhase.Shadows);
 
         foreach (var camera in _cameras)
         {
@@ -78,19 +86,24 @@ public sealed class SceneRenderer : IDisposable
             worldPasses.Draw(runtime, camera, width, height);
         }
 
+        Phases?.Mark(RenderPhase.Scene);
+
         RestoreRaylibState();
         LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _shadowReady ? _casters.Count : 0, _drawCalls, _triangles);
     }
 
     public void Dispose()
     {
-        _lit.Dispose();
+        foreach (var shader in _litShaders)
+            shader?.Dispose();
         _caster.Dispose();
         _background.Dispose();
         _shadowMap.Dispose();
         _meshes.Dispose();
         _instances.Dispose();
     }
+
+    private LitShader LitShaderFor(ShadowFilter filter) => _litShaders[(int)filter] ??= new LitShader(filter);
 
     private Camera ShadowCamera()
     {
@@ -118,12 +131,13 @@ public sealed class SceneRenderer : IDisposable
         return brightest;
     }
 
-    private bool RenderShadowMap(Camera camera, Light sun, List<MeshRenderer> renderers, float aspect, int width, int height)
+    private bool RenderShadowMap(Camera camera, Light sun, List<MeshRenderer> renderers, QualityState quality, float aspect, int width, int height)
     {
-        if (!_shadowMap.Ensure(QualitySettings.ShadowResolution))
+        if (!_shadowMap.Ensure(quality.ShadowResolution))
             return false;
         var view = camera.Transform;
-        _shadowDistance = Math.Min(QualitySettings.ShadowDistance, camera.FarClipPlane);
+        var minViewSizeSquared = quality.MinShadowCasterViewSize * quality.MinShadowCasterViewSize;
+        _shadowDistance = Math.Min(quality.ShadowDistance, camera.FarClipPlane);
         _shadowFit = ShadowFitter.Fit(
             view.Position, view.Forward, camera.FieldOfView, aspect, camera.NearClipPlane, _shadowDistance,
             sun.Transform.Forward, _shadowMap.Resolution, CasterReach);
@@ -137,7 +151,9 @@ public sealed class SceneRenderer : IDisposable
                 !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
-            if (!_lightFrustum.Intersects(mesh.Bounds.Transform(model)))
+            var bounds = mesh.Bounds.Transform(model);
+            if (bounds.Size.LengthSquared() < minViewSizeSquared * Vector3.DistanceSquared(bounds.Center, view.Position) ||
+                !_lightFrustum.Intersects(bounds))
                 continue;
             ref var item = ref _casters.Add();
             item.Mesh = _meshes.Get(mesh);

@@ -28,6 +28,30 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void PrewarmedCopiesWaitIdleAndTheSpawnsThatFollowBuildNothingNewAndAllocateNothing()
+    {
+        var spawner = new Spawner<Crate>(_template, _parent.Transform, null);
+        spawner.Prewarm(3);
+        spawner.Prewarm(2);
+        Assert.Equal(3, spawner.CountInactive);
+        Assert.Equal(3, _parent.Transform.ChildCount);
+        Assert.All(_parent.Transform.Children, child => Assert.False(child.GameObject.ActiveSelf));
+
+        var warm = spawner.Spawn(Vector3.Zero);
+        spawner.Despawn(warm);
+        var spawned = new Crate[3];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < spawned.Length; i++)
+            spawned[i] = spawner.Spawn(Vector3.One);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, _parent.Transform.ChildCount);
+        Assert.All(spawned, crate => Assert.True(crate.GameObject.ActiveSelf));
+        Assert.Equal(0, spawner.CountInactive);
+    }
+
+    [Fact]
     public void DespawningTwiceIsAnError()
     {
         var spawner = new Spawner<Crate>(_template, _parent.Transform, null);
