@@ -28,6 +28,7 @@ public sealed class CommandLineOptions
           --no-abilities     the built-in player buys no barricades, landmines or turrets
           --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --audio-out FILE   write the game's sound mix to FILE as a WAV (headless too, in game time)
           --record FILE      write every input event of the run to FILE (one event a line)
           --replay FILE      play a file written by --record back through the input devices
           --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
@@ -72,6 +73,9 @@ public sealed class CommandLineOptions
 
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
+
+    /// <summary>The mixer's output is written to this WAV file.</summary>
+    public string? AudioOutPath { get; private set; }
 
     public string? Bench { get; private set; }
 
@@ -157,6 +161,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--audio-out":
+                    options.AudioOutPath = Value(name, inlineValue, args, ref i);
                     break;
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);

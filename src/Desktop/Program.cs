@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -69,6 +70,7 @@ internal static class Program
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
+        WavFileWriter? audioFile = null;
         InputRecorder? recorder = null;
         try
         {
@@ -102,6 +104,7 @@ internal static class Program
                 WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
+            audioFile = OpenAudioFile(options.AudioOutPath, runtime);
             using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
             using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
 
@@ -130,6 +133,7 @@ internal static class Program
         finally
         {
             Shutdown(runtime, host, preferences);
+            audioFile?.Dispose();
             recorder?.Dispose();
         }
     }
@@ -155,6 +159,17 @@ internal static class Program
         window.AddOverlayPass(new InterfacePass());
         window.AddOverlayPass(new FrameTimeOverlay(options.ShowFrameTime));
         return window;
+    }
+
+    /// <summary>The mix of the whole run goes to the file as well as to the sound card.</summary>
+    private static WavFileWriter? OpenAudioFile(string? path, Runtime runtime)
+    {
+        if (path == null)
+            return null;
+        var writer = new WavFileWriter(path);
+        runtime.Audio.AddSink(writer);
+        Log.Info($"Writing the sound mix to {writer.FilePath}");
+        return writer;
     }
 
     /// <summary>

@@ -97,6 +97,7 @@ public sealed class RaylibWindowHost : IGameHost
         var frames = 0;
         var allocations = new FrameAllocationTally();
         var last = false;
+        _audio.Attach(runtime.Audio);
         while (!last)
         {
             var now = clock.Elapsed.TotalSeconds;

@@ -23,6 +23,7 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Null(options.AudioOutPath);
         Assert.Null(options.Quality);
         Assert.False(options.ShowFrameTime);
         Assert.Equal(MediationMode.On, options.Advertisements);
@@ -43,6 +44,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
+            "--audio-out", "run.wav",
             "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--no-abilities", "--seed=-7",
             "--quality=Medium", "--show-frame-time",
@@ -61,6 +63,7 @@ public class CommandLineOptionsTests
         Assert.True(options.DebugNavigation);
         Assert.True(options.FirstPerson);
         Assert.True(options.Help);
+        Assert.Equal("run.wav", options.AudioOutPath);
         Assert.True(options.NoAbilities);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
@@ -84,6 +87,7 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--audio-out", "--audio-out")]
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]

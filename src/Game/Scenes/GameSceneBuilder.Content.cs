@@ -16,6 +16,7 @@ using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Lobby.Windows;
 using Game.Scenes.Player;
+using Game.UI.Settings;
 
 namespace Game.Scenes;
 
@@ -54,6 +55,9 @@ internal static partial class GameSceneBuilder
         installer.CustomizationShopView = CustomizationShopWindowBuilder.Build(InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root);
         installer.DeathCanvasView = DeathScreenBuilder.Build(stage.Interface.Root);
         installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
+        installer.SettingsButton = SettingsButtonBuilder.Build(stage.Interface.Root);
+        installer.SettingsPanelParent = stage.Interface.Root;
+        installer.SettingsPanelPrefab = SettingsPanelBuilder.Template(SettingsText.QuitToLobby);
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand and in first person; the run start picks the one to show.</summary>

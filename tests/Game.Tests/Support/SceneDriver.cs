@@ -2,11 +2,13 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Navigation.Queries;
+using Engine.Persistence;
 using Engine.Scenes;
 using Engine.UI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.SceneLoadServices;
+using Game.Player.Visuals;
 
 namespace Game.Tests.Support;
 
@@ -95,6 +97,9 @@ internal sealed class SceneDriver : IDisposable
     /// <summary>The scene's one label of that name, shown or hidden.</summary>
     public TextLabel Label(string name) => Single<TextLabel>(label => label.Name == name);
 
+    /// <summary>The player's character model; the lobby's bots wear the same model.</summary>
+    public PlayerCharacterModel PlayerModel() => Single<PlayerSkinApplierView>().GetComponent<PlayerCharacterModel>()!;
+
     /// <summary>The scene's one component of the type, on an active object or not.</summary>
     public T Single<T>() where T : Component => Single<T>(_ => true);
 
@@ -124,6 +129,9 @@ internal sealed class SceneDriver : IDisposable
 
     /// <summary>Ends the run as the host does when it stops; the log lines stay readable.</summary>
     public void Shutdown() => _headless.Dispose();
+
+    /// <summary>Reads the preference file again, as the next launch would.</summary>
+    public PreferenceStore ReopenPreferences() => _preferences.Reopen();
 
     public void AssertNoErrors() => Assert.DoesNotContain(Lines, line => line.Level == LogLevel.Error);
 

@@ -1,6 +1,10 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
+using Game.Lobby.Bots;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
@@ -8,7 +12,6 @@ using Game.Player.PlayerInput;
 using Game.Player.Visuals;
 using Game.UI.Advertisement;
 using Game.UI.Currency;
-using Engine.Core;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.LobbyScene.WeaponPurchaseShop;
@@ -26,7 +29,6 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
     internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
-    internal LanguageSwitchView? LanguageSwitchView { get; set; }
     internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
     internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal LobbyStartGameView? StartGameView { get; set; }
@@ -37,6 +39,11 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal WeaponPurchaseShopView? WeaponPurchaseShopView { get; set; }
     internal CustomizationShopView? CustomizationShopView { get; set; }
     internal MenuShopButtonView? MenuShopButtonView { get; set; }
+    internal Button? SettingsButton { get; set; }
+    internal RectTransform? SettingsPanelParent { get; set; }
+    internal Prefab? SettingsPanelPrefab { get; set; }
+    internal SettingsPanelView? SettingsPanelInstance { get; set; }
+    internal LobbyBotCrowdView? LobbyBotCrowdView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -65,8 +72,11 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             .AsSelf().AsImplementedInterfaces();
         CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
             Required(MenuShopButtonView, nameof(MenuShopButtonView)));
-        if (builder.RegisterComponentIfSet(LanguageSwitchView))
-            builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
+            builder.Register<LobbySettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbySceneSoundPresenter>().AsSelf().AsImplementedInterfaces();
+        if (builder.RegisterComponentIfSet(LobbyBotCrowdView))
+            builder.Register<LobbyBotCrowdPresenter>().AsSelf().AsImplementedInterfaces();
         GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
