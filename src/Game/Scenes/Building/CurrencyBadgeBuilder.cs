@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
+using Engine.UI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.UI.Currency;
 
@@ -21,10 +22,7 @@ public static class CurrencyBadgeBuilder
         var badge = InterfaceBuilder.Panel("Currency Balance", parent, new Color(0.05f, 0.07f, 0.1f, 0.6f), BadgeSize.Y * 0.5f);
         InterfaceBuilder.Place(badge.GameObject, Vector2.One, Vector2.One, new Vector2(-32f, -32f), BadgeSize);
 
-        var (face, rim) = CoinColors(currencyType);
-        var coin = InterfaceBuilder.Panel("Currency Icon", badge.Transform, face, CoinSize.X * 0.5f);
-        coin.OutlineWidth = 6f;
-        coin.OutlineColor = rim;
+        var coin = Coin("Currency Icon", badge.Transform, currencyType, CoinSize.X, 6f);
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), CoinSize);
 
         var value = InterfaceBuilder.Label(SceneObjectNames.CurrencyValue, badge.Transform, "0", 46f, TextAnchor.MiddleRight, Color.White);
@@ -37,6 +35,16 @@ public static class CurrencyBadgeBuilder
         view.CurrencyType = currencyType;
         view.CurrencyValueText = value;
         return view;
+    }
+
+    /// <summary>A round coin of the currency's colours with a darker rim; the caller places it.</summary>
+    public static Image Coin(string name, Transform parent, CurrencyType currencyType, float diameter, float rimWidth)
+    {
+        var (face, rim) = CoinColors(currencyType);
+        var coin = InterfaceBuilder.Panel(name, parent, face, diameter * 0.5f);
+        coin.OutlineWidth = rimWidth;
+        coin.OutlineColor = rim;
+        return coin;
     }
 
     /// <summary>Gold for the lobby currency, a cool teal for the run's.</summary>

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Infrastructure.Services.CurrencyServices;
 using Game.Localization;
 using Game.UI.GameScene;
 
@@ -93,9 +94,7 @@ public static class DeathScreenBuilder
     {
         var row = UiObject.Create("Death Currency", card);
         InterfaceBuilder.Place(row, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), position, new Vector2(400f, 80f));
-        var coin = InterfaceBuilder.Panel("Death Currency Coin", row.Transform, new Color(0.35f, 0.9f, 0.82f), 28f);
-        coin.OutlineWidth = 6f;
-        coin.OutlineColor = new Color(0.08f, 0.45f, 0.45f);
+        var coin = CurrencyBadgeBuilder.Coin("Death Currency Coin", row.Transform, CurrencyType.GameRunSoft, 56f, 6f);
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(56f, 56f));
         var value = InterfaceBuilder.Label(SceneObjectNames.DeathCurrencyValue, row.Transform, "0", 64f, TextAnchor.MiddleLeft, Color.White);
         value.WordWrap = false;
