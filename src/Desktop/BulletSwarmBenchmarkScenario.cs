@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Effects;
+using Engine.Hosting;
 using Engine.Mathematics;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Player.Shooting;
@@ -20,7 +21,6 @@ internal static class BulletSwarmBenchmarkScenario
     private static readonly int[] BulletsPerFrame = [2, 20];
     private const int WarmUpFrames = 240;
     private const int Frames = 1200;
-    private const float FrameTime = 1f / 60f;
 
     public static Benchmark Benchmark { get; } = new(
         "bullets",
@@ -52,8 +52,7 @@ internal static class BulletSwarmBenchmarkScenario
                 bulletSpawn.TrySpawn(templates[shot % templates.Length], new Vector3(0f, 1.5f, 0f), direction, shooter, null, 1f, -1);
             }
 
-            runtime.Step(FrameTime);
-            runtime.EndFrame();
+            HeadlessHost.RunFrame(runtime);
         }
 
         for (var i = 0; i < WarmUpFrames; i++)

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Persistence;
 using Game;
@@ -15,7 +16,6 @@ internal static class CombatBenchmarkScenario
 {
     private const int WarmUpFrames = 60;
     private const int Frames = 120 * 60;
-    private const float FrameTime = 1f / 60f;
 
     public static Benchmark Benchmark { get; } = new(
         "combat",
@@ -42,12 +42,11 @@ internal static class CombatBenchmarkScenario
             Screen.Height = 720;
             using var runtime = new Runtime();
             GameLauncher.Launch(runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true, Autoplay = true });
-            for (var i = 0; i < WarmUpFrames; i++)
-                Frame(runtime);
+            HeadlessHost.RunFrames(runtime, WarmUpFrames);
 
             var sampler = new FrameSampler();
             for (var i = 0; i < Frames && !runtime.IsQuitRequested; i++)
-                sampler.Sample(() => Frame(runtime));
+                sampler.Sample(() => HeadlessHost.RunFrame(runtime));
             runtime.Dispose();
 
             output.WriteLine($"  {sampler.Summary()}");
@@ -59,11 +58,5 @@ internal static class CombatBenchmarkScenario
             Log.ConsoleEnabled = consoleWasEnabled;
             dataFolder.Delete(recursive: true);
         }
-    }
-
-    private static void Frame(Runtime runtime)
-    {
-        runtime.Step(FrameTime);
-        runtime.EndFrame();
     }
 }

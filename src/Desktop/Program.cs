@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Persistence;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;

@@ -19,7 +19,8 @@ namespace Game;
 /// </summary>
 public static class GameLauncher
 {
-    public static void Launch(Runtime runtime, GameLaunchOptions options)
+    /// <summary>Starts the game and returns the scopes it started; they end when the runtime shuts down.</summary>
+    public static ScopeHost Launch(Runtime runtime, GameLaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
@@ -42,5 +43,6 @@ public static class GameLauncher
             var state = stateMachine.CurrentStateType?.Name ?? "none";
             Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
         };
+        return scopes;
     }
 }

@@ -17,13 +17,14 @@ public sealed class HealthView : Component
 
     private const float CellWidth = 0.25f;
 
-    private Image?[] _healthImages = new Image?[HEALTH_CELLS_COUNT];
-    private float _fadeDuration = 0.12f;
     private bool _showWhenFull = true;
     private Health? _health;
     private float[] _startAlphas = [];
     private float[] _targetAlphas = [];
     private CancellationTokenSource? _fade;
+
+    internal Image?[] HealthImages { get; set; } = new Image?[HEALTH_CELLS_COUNT];
+    internal float FadeDuration { get; set; } = 0.12f;
 
     /// <summary>Listens to <paramref name="health"/> (hiding the bar when there is none) and shows its current value at once.</summary>
     public void Initialize(Health? health, bool showWhenFull)
@@ -63,10 +64,6 @@ public sealed class HealthView : Component
         return Math.Clamp((ratio - lower) / CellWidth, 0f, 1f);
     }
 
-    internal void SetCells(Image?[] healthImages) => _healthImages = healthImages;
-
-    internal void SetFadeDuration(float fadeDuration) => _fadeDuration = fadeDuration;
-
     protected override void OnDisable() => StopFade();
 
     protected override void OnDestroy() => StopListening();
@@ -82,16 +79,16 @@ public sealed class HealthView : Component
         }
 
         Show();
-        if (_fadeDuration <= 0f)
+        if (FadeDuration <= 0f)
         {
             SetCellsAtOnce(current, max);
             return;
         }
 
         SizeAlphaArrays();
-        for (var i = 0; i < _healthImages.Length; i++)
+        for (var i = 0; i < HealthImages.Length; i++)
         {
-            var image = _healthImages[i];
+            var image = HealthImages[i];
             _startAlphas[i] = IsSet(image) ? image!.Color.A : 0f;
             _targetAlphas[i] = CellAlpha(i, current, max);
         }
@@ -105,12 +102,12 @@ public sealed class HealthView : Component
         var elapsed = 0f;
         try
         {
-            while (elapsed < _fadeDuration)
+            while (elapsed < FadeDuration)
             {
                 elapsed += Time.DeltaTime;
-                var t = Math.Clamp(elapsed / _fadeDuration, 0f, 1f);
-                for (var i = 0; i < _healthImages.Length; i++)
-                    ApplyAlpha(_healthImages[i], _startAlphas[i] + (_targetAlphas[i] - _startAlphas[i]) * t);
+                var t = Math.Clamp(elapsed / FadeDuration, 0f, 1f);
+                for (var i = 0; i < HealthImages.Length; i++)
+                    ApplyAlpha(HealthImages[i], _startAlphas[i] + (_targetAlphas[i] - _startAlphas[i]) * t);
                 await Awaitable.NextFrame(cancellation);
             }
         }
@@ -119,16 +116,16 @@ public sealed class HealthView : Component
             return;
         }
 
-        for (var i = 0; i < _healthImages.Length; i++)
-            ApplyAlpha(_healthImages[i], _targetAlphas[i]);
+        for (var i = 0; i < HealthImages.Length; i++)
+            ApplyAlpha(HealthImages[i], _targetAlphas[i]);
     }
 
     private bool ShouldBeVisible(float current, float max) => current > 0f && (_showWhenFull || current < max);
 
     private void SetCellsAtOnce(float current, float max)
     {
-        for (var i = 0; i < _healthImages.Length; i++)
-            ApplyAlpha(_healthImages[i], CellAlpha(i, current, max));
+        for (var i = 0; i < HealthImages.Length; i++)
+            ApplyAlpha(HealthImages[i], CellAlpha(i, current, max));
     }
 
     private static void ApplyAlpha(Image? image, float alpha)
@@ -145,10 +142,10 @@ public sealed class HealthView : Component
 
     private void SizeAlphaArrays()
     {
-        if (_startAlphas.Length != _healthImages.Length)
-            _startAlphas = new float[_healthImages.Length];
-        if (_targetAlphas.Length != _healthImages.Length)
-            _targetAlphas = new float[_healthImages.Length];
+        if (_startAlphas.Length != HealthImages.Length)
+            _startAlphas = new float[HealthImages.Length];
+        if (_targetAlphas.Length != HealthImages.Length)
+            _targetAlphas = new float[HealthImages.Length];
     }
 
     private void StopFade()

@@ -7,28 +7,27 @@ namespace Game.Localization;
 /// <summary>Shows the text of its key in the label on the same object, and again whenever the language changes.</summary>
 public sealed class LocalizationText : Component
 {
-    private string _key = string.Empty;
     private TextLabel? _text;
     private ILocalizationService? _localizationService;
+
+    internal string Key { get; set; } = string.Empty;
 
     public void Construct(ILocalizationService localizationService) => _localizationService = localizationService;
 
     /// <summary>Shows the key's text; a key missing from the table is shown as itself, with a warning.</summary>
     public void Refresh()
     {
-        if (_text is not { IsDestroyed: false } || _localizationService == null || string.IsNullOrWhiteSpace(_key))
+        if (_text is not { IsDestroyed: false } || _localizationService == null || string.IsNullOrWhiteSpace(Key))
             return;
-        if (_localizationService.TryGet(_key, out var value))
+        if (_localizationService.TryGet(Key, out var value))
         {
             _text.Text = value;
             return;
         }
 
-        Log.Warning("Localization key '" + _key + "' was not found.");
-        _text.Text = _key;
+        Log.Warning("Localization key '" + Key + "' was not found.");
+        _text.Text = Key;
     }
-
-    internal void SetKey(string key) => _key = key;
 
     protected override void Awake() => _text = GetComponent<TextLabel>();
 

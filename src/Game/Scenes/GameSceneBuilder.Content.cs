@@ -28,19 +28,19 @@ internal static partial class GameSceneBuilder
         BakeEnemyNavigation(stage.Level.Parent.GameObject);
 
         var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
-        installer.SetPlayerMovement(rig.Movement);
-        installer.SetPlayerMobileInput(rig.MobileInput);
-        installer.SetPlayerCameraOrbitView(rig.OrbitView);
-        initializer.SetPlayer(rig.Movement);
+        installer.PlayerMovement = rig.Movement;
+        installer.PlayerMobileInput = rig.MobileInput;
+        installer.PlayerCameraOrbitView = rig.OrbitView;
+        initializer.Player = rig.Movement;
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
         var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
         PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
-        installer.SetEnemyWaveSpawnZones(ArenaSpawnZonesBuilder.Build(root));
-        installer.SetEnemyWaveHudView(EnemyWaveHudBuilder.Build(stage.Interface.Root));
-        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft));
-        installer.SetWeaponPanelView(WeaponUnlockPanelBuilder.Build(stage.Interface.Root));
+        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root);
+        installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
+        installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
+        installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
     }
 
@@ -51,8 +51,8 @@ internal static partial class GameSceneBuilder
             ?? throw new InvalidOperationException("The player has no character model to carry weapons.");
         var weapons = PlayerCarriedWeaponSetBuilder.Build(movement.GameObject, model, Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath));
         movement.SetWeaponSet(weapons.WeaponSet);
-        installer.SetPlayerCarriedWeaponSet(weapons.WeaponSet);
-        initializer.SetWeaponRoot(weapons.WeaponRoot);
+        installer.PlayerCarriedWeaponSet = weapons.WeaponSet;
+        initializer.WeaponRoot = weapons.WeaponRoot;
         return weapons.WeaponSet;
     }
 

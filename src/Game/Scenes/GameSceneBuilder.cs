@@ -23,11 +23,11 @@ internal static partial class GameSceneBuilder
         root.SetActive(false);
         var initializer = new GameObject(nameof(GameSceneInitializer), root.Transform).AddComponent<GameSceneInitializer>();
         var installer = new GameObject(nameof(GameSceneInstaller), root.Transform).AddComponent<GameSceneInstaller>();
-        installer.SetSceneInitializer(initializer);
-        installer.SetEnemyWaveScalingConfig(Resources.Load<EnemyWaveScalingConfig>(EnemyWaveScalingConfigPath)
-            ?? throw new InvalidOperationException($"EnemyWaveScalingConfig not found in Resources/{EnemyWaveScalingConfigPath}"));
+        installer.SceneInitializer = initializer;
+        installer.EnemyWaveScalingConfig = Resources.Load<EnemyWaveScalingConfig>(EnemyWaveScalingConfigPath)
+            ?? throw new InvalidOperationException($"EnemyWaveScalingConfig not found in Resources/{EnemyWaveScalingConfigPath}");
         var spawnContainer = new GameObject(RootSpawnableContainerName, root.Transform);
-        initializer.SetRootSpawnableContainer(spawnContainer.Transform);
+        initializer.RootSpawnableContainer = spawnContainer.Transform;
         BuildContent(root.Transform, installer, initializer);
     }
 

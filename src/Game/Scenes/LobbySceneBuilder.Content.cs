@@ -17,14 +17,14 @@ internal static partial class LobbySceneBuilder
         LobbyHubLayout.Build(stage.Level);
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f);
-        installer.SetPlayerMovement(rig.Movement);
-        installer.SetPlayerMobileInput(rig.MobileInput);
-        installer.SetPlayerCameraOrbitView(rig.OrbitView);
-        initializer.SetPlayer(rig.Movement);
+        installer.PlayerMovement = rig.Movement;
+        installer.PlayerMobileInput = rig.MobileInput;
+        installer.PlayerCameraOrbitView = rig.OrbitView;
+        initializer.Player = rig.Movement;
 
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch");
 
-        installer.SetCurrencyBalanceView(CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft));
-        installer.SetLanguageSwitchView(LanguageSwitchBuilder.Build(stage.Interface.Root));
+        installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
+        installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
     }
 }

@@ -17,7 +17,7 @@ internal static partial class LobbySceneBuilder
         root.SetActive(false);
         var initializer = new GameObject(nameof(LobbySceneInitializer), root.Transform).AddComponent<LobbySceneInitializer>();
         var installer = new GameObject(nameof(LobbySceneInstaller), root.Transform).AddComponent<LobbySceneInstaller>();
-        installer.SetSceneInitializer(initializer);
+        installer.SceneInitializer = initializer;
         BuildContent(root.Transform, installer, initializer);
     }
 

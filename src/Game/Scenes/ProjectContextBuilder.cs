@@ -22,9 +22,9 @@ internal static class ProjectContextBuilder
         root.SetActive(false);
         var projectInitializable = new GameObject(nameof(ProjectInitializable), root.Transform).AddComponent<ProjectInitializable>();
         var installer = root.AddComponent<ProjectInstaller>();
-        installer.SetProjectInitializable(projectInitializable);
-        installer.SetLocalizationTable(Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
-            ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}"));
+        installer.ProjectInitializable = projectInitializable;
+        installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
+            ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 
 namespace Engine.Tests.Core;
 
 /// <summary>A fresh runtime per test, a journal of life-cycle calls and the error lines of the log.</summary>
 public abstract class RuntimeHarness : IDisposable
 {
-    public const float Sixtieth = 1f / 60f;
+    public const float Sixtieth = HeadlessHost.FrameTime;
 
     private readonly bool _consoleWas;
 
@@ -26,17 +27,9 @@ public abstract class RuntimeHarness : IDisposable
     protected List<string> Errors { get; } = new();
 
     /// <summary>One whole frame as the host runs it: step, then end of frame.</summary>
-    protected void Frame(float deltaTime = Sixtieth)
-    {
-        Runtime.Step(deltaTime);
-        Runtime.EndFrame();
-    }
+    protected void Frame(float deltaTime = Sixtieth) => HeadlessHost.RunFrame(Runtime, deltaTime);
 
-    protected void Frames(int count, float deltaTime = Sixtieth)
-    {
-        for (var i = 0; i < count; i++)
-            Frame(deltaTime);
-    }
+    protected void Frames(int count, float deltaTime = Sixtieth) => HeadlessHost.RunFrames(Runtime, count, deltaTime);
 
     /// <summary>The journal without physics steps, for tests about the other callbacks.</summary>
     protected List<string> FrameCalls => Journal.FindAll(line => !line.EndsWith(".FixedUpdate", StringComparison.Ordinal));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Navigation;
 
 namespace Engine.Tests.Navigation;
@@ -7,8 +8,6 @@ namespace Engine.Tests.Navigation;
 /// <summary>A runtime with a navigation mesh made active, stepped at 60 frames a second; disposing ends both.</summary>
 internal sealed class NavRuntime : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
-
     public NavRuntime(NavMeshData data)
     {
         Runtime = new Runtime();
@@ -44,8 +43,7 @@ internal sealed class NavRuntime : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.Step(FrameTime);
-            Runtime.EndFrame();
+            HeadlessHost.RunFrame(Runtime);
             afterEachFrame?.Invoke();
         }
     }

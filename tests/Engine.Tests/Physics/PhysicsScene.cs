@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Physics;
+using Engine.Timing;
 
 namespace Engine.Tests.Physics;
 
@@ -56,11 +58,8 @@ internal sealed class PhysicsScene : IDisposable
         return controller;
     }
 
-    public void Step(int steps = 1)
-    {
-        for (var i = 0; i < steps; i++)
-            Runtime.Step(0.02f);
-    }
+    /// <summary>Runs frames of one fixed step each.</summary>
+    public void Step(int steps = 1) => HeadlessHost.RunFrames(Runtime, steps, TimeState.DefaultFixedDeltaTime);
 
     public void Dispose()
     {

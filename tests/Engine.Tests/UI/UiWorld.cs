@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
@@ -44,7 +45,7 @@ internal sealed class UiWorld : IDisposable
     /// <summary>A full-screen canvas: the centre of the screen is (960, 540) for the default 1920x1080.</summary>
     public static Vector2 ScreenCenter => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
-    public void Step() => Runtime.Step(1f / 60f);
+    public void Step() => HeadlessHost.RunFrame(Runtime);
 
     public void MoveMouse(Vector2 position)
     {

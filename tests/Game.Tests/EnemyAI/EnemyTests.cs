@@ -197,7 +197,10 @@ public sealed class EnemyTests : IDisposable
     public void WithoutAnAimPointTheAimIsOneUnitAboveTheEnemy()
     {
         var enemy = EnemyScene.Template();
-        enemy.SetReferences(null, null, null, null);
+        enemy.HealthView = null;
+        enemy.AnimationPlayback = null;
+        enemy.AutoTurretAimPoint = null;
+        enemy.DeathTiltRoot = null;
         enemy.Transform.Position = new Vector3(3f, 0f, 1f);
 
         Assert.Equal(new Vector3(3f, 1f, 1f), enemy.AutoAttackAimPosition);

@@ -17,7 +17,7 @@ public sealed class HealthViewTests : IDisposable
         for (var i = 0; i < _cells.Length; i++)
             _cells[i] = new GameObject($"Cell{i}", bar.Transform).AddComponent<Image>();
         _view = bar.AddComponent<HealthView>();
-        _view.SetCells(_cells);
+        _view.HealthImages = _cells;
         _headless.StepFrames(1);
     }
 
@@ -52,7 +52,7 @@ public sealed class HealthViewTests : IDisposable
     public void WithoutFadeTheCellsChangeAtOnceAndAnEmptyBarHides()
     {
         var health = new Health(100f);
-        _view.SetFadeDuration(0f);
+        _view.FadeDuration = 0f;
         _view.Initialize(health, showWhenFull: false);
 
         health.TakeDamage(40f);
@@ -100,7 +100,7 @@ public sealed class HealthViewTests : IDisposable
     {
         _cells[1] = null;
         var health = new Health(100f);
-        _view.SetFadeDuration(0f);
+        _view.FadeDuration = 0f;
         _view.Initialize(health, showWhenFull: true);
 
         health.TakeDamage(90f);
@@ -113,7 +113,7 @@ public sealed class HealthViewTests : IDisposable
     public void ANewHealthReplacesTheOldOneAndNoHealthHidesTheBar()
     {
         var old = new Health(100f);
-        _view.SetFadeDuration(0f);
+        _view.FadeDuration = 0f;
         _view.Initialize(old, showWhenFull: true);
         _view.Initialize(new Health(100f), showWhenFull: true);
 

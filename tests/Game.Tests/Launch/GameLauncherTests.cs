@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
 using Game.Platform.Kelvara;
@@ -9,27 +8,22 @@ namespace Game.Tests.Launch;
 
 public sealed class GameLauncherTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
+    private readonly SceneDriver _driver = new();
     private readonly List<string> _loadedScenes = new();
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        _preferences.Dispose();
-    }
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void StartingInTheBootstrapSceneEndsInTheLobbyInLobbyState()
     {
         Launch(new GameLaunchOptions());
-        Assert.Equal("Bootstrap", _headless.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal("Bootstrap", _driver.Scene.Name);
 
-        _headless.StepFrames(3);
-        _headless.Dispose();
+        _driver.Step(3);
+        _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _headless.Lines[^1].Message);
+        Assert.Equal("Shutting down in scene LobbyScene, state LobbyState", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -39,12 +33,12 @@ public sealed class GameLauncherTests : IDisposable
     {
         Launch(new GameLaunchOptions { StartScene = startScene });
 
-        _headless.StepFrames(3);
-        _headless.Dispose();
+        _driver.Step(3);
+        _driver.Shutdown();
 
         Assert.Empty(_loadedScenes);
-        Assert.Contains(_headless.Lines, line => line.Message == "Game Loop State");
-        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _headless.Lines[^1].Message);
+        Assert.Contains(_driver.Lines, line => line.Message == "Game Loop State");
+        Assert.Equal($"Shutting down in scene {startScene}, state GameLoopState", _driver.Lines[^1].Message);
     }
 
     [Theory]
@@ -70,25 +64,25 @@ public sealed class GameLauncherTests : IDisposable
         Screen.Height = 720;
         Launch(new GameLaunchOptions { Autoplay = true });
 
-        for (var frame = 0; frame < 90 * 60 && !_headless.Runtime.IsQuitRequested; frame++)
-            _headless.StepFrames(1);
-        _headless.Dispose();
+        for (var frame = 0; frame < 90 * 60 && !_driver.Runtime.IsQuitRequested; frame++)
+            _driver.Step();
+        _driver.Shutdown();
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
-        var summary = Regex.Match(_headless.Lines[^2].Message,
+        var summary = Regex.Match(_driver.Lines[^2].Message,
             @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), [\d.]+ s of play$");
-        Assert.True(summary.Success, _headless.Lines[^2].Message);
+        Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);
         Assert.True(int.Parse(summary.Groups[3].Value) >= 50, summary.Value);
         Assert.True(int.Parse(summary.Groups[4].Value) >= 1, summary.Value);
-        Assert.StartsWith("Shutting down in scene Game2", _headless.Lines[^1].Message);
+        Assert.StartsWith("Shutting down in scene Game2", _driver.Lines[^1].Message);
     }
 
     private void Launch(GameLaunchOptions options)
     {
-        GameLauncher.Launch(_headless.Runtime, options);
-        _headless.Runtime.Scenes.SceneLoaded += Record;
+        _driver.Launch(options);
+        _driver.Runtime.Scenes.SceneLoaded += Record;
     }
 
     private void Record(Scene scene) => _loadedScenes.Add(scene.Name);

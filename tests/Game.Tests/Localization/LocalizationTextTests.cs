@@ -73,7 +73,7 @@ public sealed class LocalizationTextTests : IDisposable
         var label = UiObject.Create<TextLabel>("Label", root.Transform);
         label.Text = "placeholder";
         var text = label.GameObject.AddComponent<LocalizationText>();
-        text.SetKey(key);
+        text.Key = key;
         text.Construct(_service);
         root.SetActive(true);
         return (text, label);

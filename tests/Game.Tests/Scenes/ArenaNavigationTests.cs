@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Navigation;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Scenes.Arena;
 using Game.Tests.Support;
 
@@ -10,22 +11,15 @@ public sealed class ArenaNavigationTests : IDisposable
 {
     private static readonly Vector3 PlatformTop = new(18f, 1.8f, 18f);
 
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
+    private readonly SceneDriver _driver = new();
     private readonly NavMeshPath _path = new();
 
     public ArenaNavigationTests()
     {
-        GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = "Game2" });
-        _headless.StepFrames(1);
+        _driver.Start(SceneType.Game2).Step();
     }
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        _preferences.Dispose();
-        NavMesh.RemoveAllNavMeshData();
-    }
+    public void Dispose() => _driver.Dispose();
 
     [Theory]
     [InlineData(0f, 28f)]

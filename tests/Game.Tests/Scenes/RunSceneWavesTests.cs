@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Diagnostics;
-using Engine.UI;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Player.Movement;
+using Game.Scenes;
 using Game.Scenes.Arena;
 using Game.Tests.Support;
 
@@ -14,39 +14,30 @@ namespace Game.Tests.Scenes;
 /// <summary>The shipped run scene played headless through its first wave.</summary>
 public sealed class RunSceneWavesTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
-    private readonly HeadlessRuntime _headless = new();
+    private readonly SceneDriver _driver = new();
     private readonly Dictionary<Enemy, (Vector3 Position, float Time)> _firstSeen = new();
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        _preferences.Dispose();
-    }
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void WaveOneComesInByTheGatesUnderTheCapPaysForEveryKillClearsAndTheNextCountdownStarts()
     {
-        GameLauncher.Launch(_headless.Runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true });
-        _headless.StepFrames(2);
-        var scene = _headless.Runtime.Scenes.ActiveScene;
-        var player = scene.FindComponent<PlayerMovement>()!.Transform;
-        var waveText = scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<TextLabel>(includeInactive: true))
-            .Single(label => label.Name == "Next Wave Timer Text");
+        _driver.Start(SceneType.Game2).Step(2);
+        var player = _driver.Single<PlayerMovement>().Transform;
+        var waveText = _driver.Label(SceneObjectNames.NextWaveTimerText);
         Assert.Equal("Next wave in 5", waveText.Text);
-        Assert.Empty(LiveEnemies());
+        Assert.Empty(_driver.LiveEnemies());
 
         var staticData = new StaticDataService(new ResourcesFacadeLoader());
         var waveConfig = staticData.EnemyWaveConfig;
         var cap = waveConfig.GetMaxActiveEnemies(1);
-        var balance = scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<TextLabel>(includeInactive: true))
-            .Single(label => label.Name == "Currency Value");
+        var balance = _driver.Label(SceneObjectNames.CurrencyValue);
         var paid = 0;
         var killed = 0;
         Step(5 * 60);
         while (killed < waveConfig.GetEnemiesCount(1))
         {
-            var live = LiveEnemies();
+            var live = _driver.LiveEnemies();
             Assert.InRange(live.Count, 0, cap);
             if (live.Count == cap || live.Count + killed == waveConfig.GetEnemiesCount(1))
             {
@@ -55,11 +46,11 @@ public sealed class RunSceneWavesTests : IDisposable
                     var (cameFrom, since) = _firstSeen[enemy];
                     Assert.Contains(ArenaLayout.EnemySpawnPoints, point => HorizontalDistance.Between(point, cameFrom) < 3.2f);
                     var approach = HorizontalDistance.Between(cameFrom, player.Position) - HorizontalDistance.Between(enemy.Transform.Position, player.Position);
-                    Assert.True(_headless.Runtime.Time.Time - since < 2f || approach > 2f, $"{enemy.Type} stayed at its gate");
+                    Assert.True(_driver.Time - since < 2f || approach > 2f, $"{enemy.Type} stayed at its gate");
                     paid += staticData.GetEnemyConfig(enemy.Type).GameRunSoftReward;
-                    _headless.Runtime.RunOnMainContext(() => enemy.TakeDamage(100000f));
                 }
 
+                Assert.Equal(live, _driver.KillAll());
                 killed += live.Count;
                 foreach (var enemy in live)
                     _firstSeen.Remove(enemy);
@@ -71,33 +62,20 @@ public sealed class RunSceneWavesTests : IDisposable
                 Step(1);
             }
 
-            Assert.True(_headless.Runtime.Time.Time < 120f, "wave 1 took too long");
+            Assert.True(_driver.Time < 120f, "wave 1 took too long");
         }
 
-        Assert.Empty(LiveEnemies());
-        for (var frame = 0; frame < 180 && !waveText.GameObject.ActiveSelf; frame++)
-            _headless.StepFrames(1);
-        Assert.True(waveText.GameObject.ActiveSelf);
+        Assert.Empty(_driver.LiveEnemies());
+        _driver.WaitUntil(() => waveText.GameObject.ActiveSelf, maxFrames: 180, "the next wave's countdown shows");
         Assert.Equal("Next wave in 5", waveText.Text);
-        Assert.Empty(LiveEnemies());
-        Assert.DoesNotContain(_headless.Lines, line => line.Level == LogLevel.Error);
+        Assert.Empty(_driver.LiveEnemies());
+        _driver.AssertNoErrors();
     }
 
     /// <summary>Steps frame by frame, noting where each enemy of this life was first seen.</summary>
-    private void Step(int frames)
+    private void Step(int frames) => _driver.Step(frames, () =>
     {
-        for (var i = 0; i < frames; i++)
-        {
-            _headless.StepFrames(1);
-            foreach (var enemy in LiveEnemies())
-                _firstSeen.TryAdd(enemy, (enemy.Transform.Position, _headless.Runtime.Time.Time));
-        }
-    }
-
-    private List<Enemy> LiveEnemies()
-    {
-        var enemies = new List<Enemy>();
-        _headless.Runtime.Scenes.ActiveScene.FindComponents(enemies);
-        return enemies.Where(enemy => enemy.GameObject.ActiveSelf && !enemy.IsDead).ToList();
-    }
+        foreach (var enemy in _driver.LiveEnemies())
+            _firstSeen.TryAdd(enemy, (enemy.Transform.Position, _driver.Time));
+    });
 }

@@ -1,8 +1,9 @@
 using Engine.Animation;
-using Engine.Core;
 using Engine.UI;
 using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Player.Weapons;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.GameScene;
 
@@ -11,17 +12,16 @@ namespace Game.Tests.Scenes;
 /// <summary>The shipped run scene on a first launch: the pistol in hand and the unlock panel selling the shotgun slot.</summary>
 public sealed class RunSceneWeaponsTests : IDisposable
 {
-    private readonly ShippedSceneRun _run = new();
+    private readonly SceneDriver _driver = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void TheRunStartsWithThePistolInHandAndBuyingTheOfferPutsTheShotgunThereAndOffersTheRifle()
     {
-        _run.Start("Game2");
-        _run.Headless.StepFrames(2);
-        var weapons = Single<PlayerCarriedWeaponSet>();
-        var panel = Single<WeaponPanelView>();
+        _driver.Start(SceneType.Game2).Step(2);
+        var weapons = _driver.Single<PlayerCarriedWeaponSet>();
+        var panel = _driver.Single<WeaponPanelView>();
 
         Assert.Equal("pistol_default", weapons.ActiveWeaponConfig?.WeaponId);
         Assert.True(weapons.ActiveMuzzlePoint!.GameObject.ActiveInHierarchy);
@@ -29,7 +29,7 @@ public sealed class RunSceneWeaponsTests : IDisposable
         Assert.True(weapons.GetComponentInChildren<Animator>()!.GetBool("HasWeapon"));
         Assert.Equal(["Sawn-off", "80"], Offer(panel));
 
-        _run.Host!.ProjectScope.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 80);
+        _driver.ProjectScope.Resolve<PlayerCurrencyWallet>().Add(CurrencyType.GameRunSoft, 80);
         OfferButton(panel).OnClick.Invoke();
 
         Assert.Equal("shotgun_sawnoff", weapons.ActiveWeaponConfig?.WeaponId);
@@ -40,17 +40,12 @@ public sealed class RunSceneWeaponsTests : IDisposable
 
     private static string[] Offer(WeaponPanelView panel) =>
     [
-        Text(panel, "Weapon Name"),
-        Text(panel, "Weapon Price Value"),
+        Text(panel, SceneObjectNames.WeaponName),
+        Text(panel, SceneObjectNames.WeaponPriceValue),
     ];
 
     private static string Text(WeaponPanelView panel, string name) =>
         panel.CurrentBuyView!.GameObject.GetComponentsInChildren<TextLabel>().Single(label => label.Name == name).Text;
 
     private static Button OfferButton(WeaponPanelView panel) => panel.CurrentBuyView!.GameObject.GetComponentInChildren<Button>()!;
-
-    private T Single<T>() where T : Component =>
-        _run.Headless.Runtime.Scenes.ActiveScene.RootObjects
-            .SelectMany(root => root.GetComponentsInChildren<T>(includeInactive: true))
-            .Single();
 }

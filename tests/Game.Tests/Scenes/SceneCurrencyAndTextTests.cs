@@ -3,7 +3,9 @@ using Engine.Persistence;
 using Engine.UI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.SaveServices;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Localization;
+using Game.Scenes;
 using Game.Tests.Support;
 using Game.UI.Currency;
 using Game.UI.Settings;
@@ -13,43 +15,42 @@ namespace Game.Tests.Scenes;
 /// <summary>The lobby and the run built as the game builds them: their balance badges and their texts in the chosen language.</summary>
 public sealed class SceneCurrencyAndTextTests : IDisposable
 {
-    private readonly ShippedSceneRun _run = new();
+    private readonly SceneDriver _driver = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void TheLobbyShowsTheSavedBalanceAndTheRunStartsItsOwnFromZeroInTheSavedLanguage()
     {
         PlayerPrefs.SetString(PlayerPrefsPlayerProgressSave.PlayerProgressKey, """{"LobbySoftCurrency":250}""");
         PlayerPrefs.SetInt("Localization.SelectedLanguage", (int)ProjectLanguage.Russian);
-        Start("LobbyScene");
+        _driver.Start(SceneType.LobbyScene);
 
         Assert.Equal(CurrencyType.LobbySoft, Badge().CurrencyType);
-        Assert.Equal("250", Label("Currency Value").Text);
-        Assert.StartsWith("WASD — ходьба", Label("Controls Hint Text").Text);
+        Assert.Equal("250", Label(SceneObjectNames.CurrencyValue).Text);
+        Assert.StartsWith("WASD — ходьба", Label(SceneObjectNames.ControlsHintText).Text);
 
-        var wallet = _run.Host!.ProjectScope.Resolve<PlayerCurrencyWallet>();
+        var wallet = _driver.ProjectScope.Resolve<PlayerCurrencyWallet>();
         wallet.Add(CurrencyType.GameRunSoft, 30);
-        _run.Headless.Runtime.Scenes.LoadSceneAsync("Game2");
-        _run.Headless.StepFrames(1);
+        _driver.Load(SceneType.Game2);
 
         Assert.Equal(CurrencyType.GameRunSoft, Badge().CurrencyType);
         Assert.Equal(0, wallet.GetBalance(CurrencyType.GameRunSoft));
-        Assert.Equal("0", Label("Currency Value").Text);
-        Assert.Equal("Следующая волна через 5", Label("Next Wave Timer Text").Text);
+        Assert.Equal("0", Label(SceneObjectNames.CurrencyValue).Text);
+        Assert.Equal("Следующая волна через 5", Label(SceneObjectNames.NextWaveTimerText).Text);
         wallet.Add(CurrencyType.GameRunSoft, 15);
-        Assert.Equal("15", Label("Currency Value").Text);
+        Assert.Equal("15", Label(SceneObjectNames.CurrencyValue).Text);
     }
 
     [Theory]
-    [InlineData("LobbyScene")]
-    [InlineData("Game2")]
-    public void EveryTextKeyOfTheSceneIsInTheTable(string sceneName)
+    [InlineData(SceneType.LobbyScene)]
+    [InlineData(SceneType.Game2)]
+    public void EveryTextKeyOfTheSceneIsInTheTable(SceneType scene)
     {
         using var log = new LogRecorder();
 
-        Start(sceneName);
-        _run.Host!.ProjectScope.Resolve<ILocalizationService>().SetLanguage(ProjectLanguage.Russian);
+        _driver.Start(scene);
+        _driver.ProjectScope.Resolve<ILocalizationService>().SetLanguage(ProjectLanguage.Russian);
 
         Assert.DoesNotContain(log.Lines, line => line.Level != LogLevel.Information);
     }
@@ -57,24 +58,17 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
     [Fact]
     public void TheLanguageButtonSwitchesEveryTextAndTheChoiceIsKept()
     {
-        Start("LobbyScene");
-        Assert.Equal("Русский", Label("Language Name").Text);
+        _driver.Start(SceneType.LobbyScene);
+        Assert.Equal("Русский", Label(SceneObjectNames.LanguageName).Text);
 
-        Single<LanguageSwitchView>(_ => true).GetComponent<Button>()!.OnClick.Invoke();
+        _driver.Single<LanguageSwitchView>().GetComponent<Button>()!.OnClick.Invoke();
 
-        Assert.Equal("English", Label("Language Name").Text);
-        Assert.StartsWith("WASD — ходьба", Label("Controls Hint Text").Text);
+        Assert.Equal("English", Label(SceneObjectNames.LanguageName).Text);
+        Assert.StartsWith("WASD — ходьба", Label(SceneObjectNames.ControlsHintText).Text);
         Assert.Equal((int)ProjectLanguage.Russian, PlayerPrefs.GetInt("Localization.SelectedLanguage", -1));
     }
 
-    private void Start(string sceneName) => _run.Start(sceneName);
+    private CurrencyBalanceView Badge() => _driver.Single<CurrencyBalanceView>();
 
-    private CurrencyBalanceView Badge() => Single<CurrencyBalanceView>(_ => true);
-
-    private TextLabel Label(string name) => Single<TextLabel>(label => label.Name == name);
-
-    private T Single<T>(Func<T, bool> predicate) where T : Engine.Core.Component =>
-        _run.Headless.Runtime.Scenes.ActiveScene.RootObjects
-            .SelectMany(root => root.GetComponentsInChildren<T>(includeInactive: true))
-            .Single(predicate);
+    private TextLabel Label(string name) => _driver.Label(name);
 }

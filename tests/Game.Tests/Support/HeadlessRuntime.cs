@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 
 namespace Game.Tests.Support;
 
 /// <summary>A runtime stepped by hand at 60 frames per second, with the log lines it wrote.</summary>
 internal sealed class HeadlessRuntime : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = HeadlessHost.FrameTime;
 
     public HeadlessRuntime()
     {
@@ -20,11 +21,7 @@ internal sealed class HeadlessRuntime : IDisposable
 
     public void StepFrames(int count)
     {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Step(FrameTime);
-            Runtime.EndFrame();
-        }
+        HeadlessHost.RunFrames(Runtime, count);
     }
 
     /// <summary>Shuts the runtime down (once) and stops recording.</summary>

@@ -14,13 +14,13 @@ internal static class RunSceneInstallerFactory
     public static GameSceneInstaller WithRequiredReferences()
     {
         var installer = new GameObject("Installer").AddComponent<GameSceneInstaller>();
-        installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<GameSceneInitializer>());
-        installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
-        installer.SetEnemyWaveScalingConfig(new EnemyWaveScalingConfig());
-        installer.SetEnemyWaveSpawnZones(new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>());
-        installer.SetEnemyWaveHudView(new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>());
-        installer.SetWeaponPanelView(new GameObject("Weapon Panel").AddComponent<WeaponPanelView>());
-        installer.SetAimCursorView(new GameObject("Aim Cursor").AddComponent<AimCursorView>());
+        installer.SceneInitializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
+        installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
+        installer.EnemyWaveScalingConfig = new EnemyWaveScalingConfig();
+        installer.EnemyWaveSpawnZones = new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>();
+        installer.EnemyWaveHudView = new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>();
+        installer.WeaponPanelView = new GameObject("Weapon Panel").AddComponent<WeaponPanelView>();
+        installer.AimCursorView = new GameObject("Aim Cursor").AddComponent<AimCursorView>();
         return installer;
     }
 }

@@ -98,10 +98,12 @@ public sealed class EnemyWaveHudPresenterTests : IDisposable
             }
             """);
         var zones = new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>();
-        zones.SetSpawnZones([new GameObject("Spawn Zone").AddComponent<EnemyWaveSpawnZone>()]);
+        zones.SpawnZones = [new GameObject("Spawn Zone").AddComponent<EnemyWaveSpawnZone>()];
         _playback = new EnemyWavePlayback(_spawner, config, zones);
         var view = new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>();
-        view.SetTexts(_timer, withStartText ? _start : null, _end);
+        view.NextWaveTimerText = _timer;
+        view.StartWaveText = withStartText ? _start : null;
+        view.EndWaveText = _end;
         _start.GameObject.SetActive(withStartText);
         _presenter = new EnemyWaveHudPresenter(view, _playback, localization);
         _presenter.Initialize();

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.WeaponServices;
+using Game.Scenes;
 using Game.Scenes.Building;
 using Game.Tests.Player.Support;
 using Game.UI.GameScene;
@@ -87,5 +88,5 @@ public sealed class GameWeaponPurchasePresenterTests : IDisposable
 
     /// <summary>The price shown on the current offer, or none when nothing is offered.</summary>
     private string? OfferedPrice() =>
-        _panel.CurrentBuyView?.GameObject.GetComponentsInChildren<TextLabel>().Single(label => label.Name == "Weapon Price Value").Text;
+        _panel.CurrentBuyView?.GameObject.GetComponentsInChildren<TextLabel>().Single(label => label.Name == SceneObjectNames.WeaponPriceValue).Text;
 }

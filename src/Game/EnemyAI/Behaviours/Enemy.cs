@@ -19,13 +19,9 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
     private const float AimHeightWithoutAimPoint = 1f;
 
     private EnemyType _type;
-    private HealthView? _healthView;
     private NavMeshAgent? _navMeshAgent;
-    private EnemyAnimationPlayback? _animationPlayback;
     private EnemyAttackAnimationEventReceiver? _attackAnimationEventReceiver;
     private EnemyHitFlashView? _hitFlashView;
-    private Transform? _autoTurretAimPoint;
-    private Transform? _deathTiltRoot;
     private Vector3 _deathTiltEuler = new(-90f, 0f, 0f);
     private float _deathKnockbackDistance = 1.25f;
     private float _deathKnockbackHeight = 0.45f;
@@ -35,6 +31,11 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
     public event Action<Enemy>? Died;
 
     public event Action<Enemy>? Damaged;
+
+    internal HealthView? HealthView { get; set; }
+    internal EnemyAnimationPlayback? AnimationPlayback { get; set; }
+    internal Transform? AutoTurretAimPoint { get; set; }
+    internal Transform? DeathTiltRoot { get; set; }
 
     public EnemyType Type => _type;
 
@@ -53,8 +54,8 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
 
     internal EnemyRuntime? Runtime => _runtime;
 
-    private Vector3 AimPosition => _autoTurretAimPoint is { GameObject.IsDestroyed: false }
-        ? _autoTurretAimPoint.Position
+    private Vector3 AimPosition => AutoTurretAimPoint is { GameObject.IsDestroyed: false }
+        ? AutoTurretAimPoint.Position
         : Transform.Position + new Vector3(0f, AimHeightWithoutAimPoint, 0f);
 
     private bool IsAvailable => _runtime is { IsDead: false } && IsActiveAndEnabled;
@@ -65,8 +66,8 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
         ArgumentNullException.ThrowIfNull(runtimeStats);
         _type = runtimeStats.EnemyType;
         DisposeRuntime();
-        _runtime = new EnemyRuntime(Transform, _navMeshAgent, _animationPlayback, _attackAnimationEventReceiver, _healthView,
-            _deathTiltRoot, this, _deathTiltEuler, _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration);
+        _runtime = new EnemyRuntime(Transform, _navMeshAgent, AnimationPlayback, _attackAnimationEventReceiver, HealthView,
+            DeathTiltRoot, this, _deathTiltEuler, _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration);
         _runtime.Died += OnRuntimeDied;
         _runtime.Initialize(playerProvider, runtimeStats, spawnPosition);
     }
@@ -83,14 +84,6 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
 
     /// <summary>Ends the current life; the spawner calls it before returning the enemy to its pool.</summary>
     public void Dispose() => DisposeRuntime();
-
-    internal void SetReferences(HealthView? healthView, EnemyAnimationPlayback? animationPlayback, Transform? autoTurretAimPoint, Transform? deathTiltRoot)
-    {
-        _healthView = healthView;
-        _animationPlayback = animationPlayback;
-        _autoTurretAimPoint = autoTurretAimPoint;
-        _deathTiltRoot = deathTiltRoot;
-    }
 
     internal void SetDeathSettings(Vector3 deathTiltEuler, float deathKnockbackDistance, float deathKnockbackHeight, float deathKnockbackDuration)
     {

@@ -41,7 +41,7 @@ public static class EnemyPrefabFactory
         var animationPlayback = root.AddComponent<EnemyAnimationPlayback>();
         if (body.Animator != null)
         {
-            animationPlayback.SetAnimator(body.Animator);
+            animationPlayback.Animator = body.Animator;
             body.Animator.GameObject.AddComponent<EnemyAttackAnimationEventReceiver>();
         }
 
@@ -49,7 +49,10 @@ public static class EnemyPrefabFactory
         var healthView = EnemyHealthBarFactory.Build(body.HealthBarAnchor ?? CreateHealthBarAnchor(root, body.Height));
 
         var enemy = root.AddComponent<Enemy>();
-        enemy.SetReferences(healthView, animationPlayback, body.AimPoint, body.DeathTiltRoot);
+        enemy.HealthView = healthView;
+        enemy.AnimationPlayback = animationPlayback;
+        enemy.AutoTurretAimPoint = body.AimPoint;
+        enemy.DeathTiltRoot = body.DeathTiltRoot;
         SetDeathSettings(enemy, type);
         return enemy;
     }

@@ -18,10 +18,6 @@ namespace Game.Player.Cameras;
 public sealed class PlayerCameraOrbitView : Component
 {
     private readonly List<Transform?> _additionalCollisionIgnoreRoots = new();
-    private Transform? _target;
-    private Camera? _sceneCamera;
-    private PlayerCameraConfig? _config;
-    private Transform? _collisionIgnoreRoot;
     private PlayerCameraInputReader? _inputReader;
     private PlayerCameraLookSensitivityResolver? _lookSensitivityResolver;
     private PlayerCameraRotation? _rotation;
@@ -33,8 +29,12 @@ public sealed class PlayerCameraOrbitView : Component
     private PlayerCameraShake? _cameraShake;
     private GameplayInputBlocker? _inputBlocker;
 
+    internal Transform? Target { get; set; }
+    internal PlayerCameraConfig? Config { get; set; }
+    internal Transform? CollisionIgnoreRoot { get; set; }
+
     /// <summary>The camera the rig moves.</summary>
-    public Camera? SceneCamera => _sceneCamera;
+    public Camera? SceneCamera { get; internal set; }
 
     /// <summary>The horizontal unit direction the camera faces (its yaw); the camera's own forward before the rig exists.</summary>
     public Vector3 PlanarForward => _rotation?.PlanarForward ?? CameraTransform.Forward;
@@ -45,11 +45,11 @@ public sealed class PlayerCameraOrbitView : Component
     /// <summary>The zoom's camera mode; third person before the rig exists.</summary>
     public PlayerCameraMode Mode => _zoomController?.Mode ?? PlayerCameraMode.ThirdPerson;
 
-    private Transform CameraTransform => _sceneCamera != null ? _sceneCamera.Transform : Transform;
+    private Transform CameraTransform => SceneCamera != null ? SceneCamera.Transform : Transform;
 
-    [MemberNotNullWhen(true, nameof(_config), nameof(_inputReader), nameof(_lookSensitivityResolver), nameof(_rotation),
+    [MemberNotNullWhen(true, nameof(Config), nameof(_inputReader), nameof(_lookSensitivityResolver), nameof(_rotation),
         nameof(_zoomController), nameof(_poseSmoother), nameof(_poseBuilder), nameof(_focusController), nameof(_cameraShake))]
-    private bool HasRig => _config != null && _inputReader != null && _lookSensitivityResolver != null && _rotation != null &&
+    private bool HasRig => Config != null && _inputReader != null && _lookSensitivityResolver != null && _rotation != null &&
                            _zoomController != null && _poseSmoother != null && _poseBuilder != null && _focusController != null &&
                            _cameraShake != null;
 
@@ -76,35 +76,27 @@ public sealed class PlayerCameraOrbitView : Component
         SnapToCamera();
     }
 
-    internal void SetTarget(Transform target) => _target = target;
-
-    internal void SetSceneCamera(Camera sceneCamera) => _sceneCamera = sceneCamera;
-
-    internal void SetConfig(PlayerCameraConfig config) => _config = config;
-
-    internal void SetCollisionIgnoreRoot(Transform collisionIgnoreRoot) => _collisionIgnoreRoot = collisionIgnoreRoot;
-
     internal void AddCollisionIgnoreRoot(Transform collisionIgnoreRoot) => _additionalCollisionIgnoreRoots.Add(collisionIgnoreRoot);
 
     protected override void Awake()
     {
-        if (_config == null)
+        if (Config == null)
         {
             Log.Error($"PlayerCameraOrbitView needs PlayerCameraConfig. ({this})");
             Enabled = false;
             return;
         }
 
-        _sceneCamera ??= GetComponent<Camera>();
-        _inputReader = new PlayerCameraInputReader(_config);
-        _lookSensitivityResolver = new PlayerCameraLookSensitivityResolver(_config);
-        _rotation = new PlayerCameraRotation(_config, CameraTransform.EulerAngles);
-        _zoomController = new PlayerCameraZoomController(_inputReader.UseMobileInput, _config.Distance, _config.MinDistance,
-            _config.MaxDistance, _config.FirstPersonEnterDistance, _config.FirstPersonExitDistance, _config.MouseZoomSensitivity,
-            _config.PinchZoomSensitivity, _config.ZoomSmoothTime, _inputReader.IsCameraControlTouch);
-        _collisionResolver = new PlayerCameraCollisionResolver(_config.CollisionRadius, _config.MinCollisionDistance, _config.CollisionMask);
+        SceneCamera ??= GetComponent<Camera>();
+        _inputReader = new PlayerCameraInputReader(Config);
+        _lookSensitivityResolver = new PlayerCameraLookSensitivityResolver(Config);
+        _rotation = new PlayerCameraRotation(Config, CameraTransform.EulerAngles);
+        _zoomController = new PlayerCameraZoomController(_inputReader.UseMobileInput, Config.Distance, Config.MinDistance,
+            Config.MaxDistance, Config.FirstPersonEnterDistance, Config.FirstPersonExitDistance, Config.MouseZoomSensitivity,
+            Config.PinchZoomSensitivity, Config.ZoomSmoothTime, _inputReader.IsCameraControlTouch);
+        _collisionResolver = new PlayerCameraCollisionResolver(Config.CollisionRadius, Config.MinCollisionDistance, Config.CollisionMask);
         _poseSmoother = new PlayerCameraPoseSmoother();
-        _poseBuilder = new PlayerCameraPoseBuilder(_config, _collisionResolver);
+        _poseBuilder = new PlayerCameraPoseBuilder(Config, _collisionResolver);
         _focusController = new PlayerCameraFocusController();
         _cameraShake = new PlayerCameraShake();
     }
@@ -120,7 +112,7 @@ public sealed class PlayerCameraOrbitView : Component
             return;
         }
 
-        if (_target is not { GameObject.IsDestroyed: false })
+        if (Target is not { GameObject.IsDestroyed: false })
             return;
 
         if (_inputBlocker is { IsBlocked: true })
@@ -134,7 +126,7 @@ public sealed class PlayerCameraOrbitView : Component
             _rotation.AddLookDelta(_lookSensitivityResolver.ApplyModeSensitivity(lookDelta, _zoomController.Mode));
         }
 
-        ApplyPose(BuildGameplayPose(_target), deltaTime);
+        ApplyPose(BuildGameplayPose(Target), deltaTime);
     }
 
     private PlayerCameraPose BuildGameplayPose(Transform target)
@@ -143,12 +135,12 @@ public sealed class PlayerCameraOrbitView : Component
         if (_zoomController!.Mode == PlayerCameraMode.FirstPerson)
             return _poseBuilder!.BuildFirstPersonPose(target, orbitRotation);
         return _poseBuilder!.BuildThirdPersonPose(target, orbitRotation, _rotation.PlanarForward, _rotation.PlanarRight,
-            _zoomController.CurrentDistance, _collisionIgnoreRoot, _additionalCollisionIgnoreRoots);
+            _zoomController.CurrentDistance, CollisionIgnoreRoot, _additionalCollisionIgnoreRoots);
     }
 
     private void ApplyPose(PlayerCameraPose pose, float deltaTime)
     {
-        var smoothed = _poseSmoother!.Smooth(pose, _config!.PositionSmoothTime, _config.RotationSmoothSpeed, deltaTime);
+        var smoothed = _poseSmoother!.Smooth(pose, Config!.PositionSmoothTime, Config.RotationSmoothSpeed, deltaTime);
         var cameraTransform = CameraTransform;
         var shake = _cameraShake!.Evaluate(deltaTime, cameraTransform.Right, cameraTransform.Up);
         cameraTransform.SetPositionAndRotation(smoothed.Position + shake, smoothed.Rotation);

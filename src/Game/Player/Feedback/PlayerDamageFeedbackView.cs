@@ -10,9 +10,6 @@ namespace Game.Player.Feedback;
 /// <summary>Answers every hit on the player with a red screen flash and a short camera shake.</summary>
 public sealed class PlayerDamageFeedbackView : Component
 {
-    private PlayerHealthView? _playerHealthView;
-    private PlayerCameraOrbitView? _cameraOrbitView;
-    private Image? _damageOverlayImage;
     private Color _flashColor = new(1f, 0f, 0f, 1f);
     private float _maxFlashAlpha = 0.35f;
     private float _flashFadeSpeed = 2.8f;
@@ -22,20 +19,18 @@ public sealed class PlayerDamageFeedbackView : Component
     private PlayerDamageScreenFlash? _screenFlash;
     private PlayerHealthView? _subscribedHealthView;
 
-    internal void SetPlayerHealthView(PlayerHealthView playerHealthView) => _playerHealthView = playerHealthView;
-
-    internal void SetCameraOrbitView(PlayerCameraOrbitView cameraOrbitView) => _cameraOrbitView = cameraOrbitView;
-
-    internal void SetDamageOverlayImage(Image damageOverlayImage) => _damageOverlayImage = damageOverlayImage;
+    internal PlayerHealthView? PlayerHealthView { get; set; }
+    internal PlayerCameraOrbitView? CameraOrbitView { get; set; }
+    internal Image? DamageOverlayImage { get; set; }
 
     protected override void Awake() =>
-        _screenFlash = new PlayerDamageScreenFlash(_damageOverlayImage, _flashColor, _maxFlashAlpha, _flashFadeSpeed);
+        _screenFlash = new PlayerDamageScreenFlash(DamageOverlayImage, _flashColor, _maxFlashAlpha, _flashFadeSpeed);
 
     protected override void OnEnable()
     {
-        if (_playerHealthView is not { IsDestroyed: false })
+        if (PlayerHealthView is not { IsDestroyed: false })
             return;
-        _subscribedHealthView = _playerHealthView;
+        _subscribedHealthView = PlayerHealthView;
         _subscribedHealthView.Damaged += OnDamaged;
     }
 
@@ -51,7 +46,7 @@ public sealed class PlayerDamageFeedbackView : Component
     private void OnDamaged(float damage)
     {
         _screenFlash?.Play();
-        if (_cameraOrbitView is { IsDestroyed: false })
-            _cameraOrbitView.PlayDamageShake(_shakeDuration, _shakeAmplitude, _shakeFrequency);
+        if (CameraOrbitView is { IsDestroyed: false })
+            CameraOrbitView.PlayDamageShake(_shakeDuration, _shakeAmplitude, _shakeFrequency);
     }
 }

@@ -13,13 +13,14 @@ namespace Game.Player.Healths;
 /// </summary>
 public sealed class PlayerHealthView : Component, IPlayer
 {
-    private float _maxHealth = 100f;
     private Health? _health;
     private PlayerDeath? _playerDeath;
     private PlayerHealthBarView? _healthBarView;
 
     /// <summary>Raised with the damage of every hit that lowered the health.</summary>
     public event Action<float>? Damaged;
+
+    internal float MaxHealth { get; set; } = 100f;
 
     public bool WasDamagedInCurrentWave { get; private set; }
 
@@ -56,11 +57,9 @@ public sealed class PlayerHealthView : Component, IPlayer
         _healthBarView?.RestoreAndHide(_health.MaxValue);
     }
 
-    internal void SetMaxHealth(float maxHealth) => _maxHealth = maxHealth;
-
     protected override void Awake()
     {
-        _health = new Health(_maxHealth);
+        _health = new Health(MaxHealth);
         _health.ValueChanged += OnHealthChanged;
     }
 

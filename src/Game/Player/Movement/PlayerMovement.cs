@@ -18,14 +18,12 @@ namespace Game.Player.Movement;
 public sealed class PlayerMovement : Component
 {
     private readonly Action _onWeaponSetChanged;
-    private Animator? _animator;
     private readonly float _moveSpeed = 8f;
     private readonly float _rotationSpeed = 10f;
     private readonly float _shootingRotationSpeed = 25f;
     private readonly float _shootingStateGraceTime = 0.08f;
     private readonly float _jumpForce = 5.5f;
     private readonly float _gravity = -9.81f;
-    private int _groundMask = LayerMask.Everything;
     private readonly float _jumpPhysicsDelay = 0.08f;
     private readonly float _landingPredictionDistance = 0.45f;
     private readonly float _groundCheckDistance = 0.2f;
@@ -33,7 +31,6 @@ public sealed class PlayerMovement : Component
     private readonly float _groundSupportRadiusMultiplier = 0.55f;
     private readonly float _minGroundNormalY = 0.45f;
     private readonly int _requiredGroundSupportPoints = 2;
-    private CharacterController? _characterController;
 
     private IPlayerInput? _playerInput;
     private IPlayerWeaponState? _weaponSet;
@@ -46,6 +43,12 @@ public sealed class PlayerMovement : Component
     private float _lastFireHeldTime = float.NegativeInfinity;
     private bool _isMovementEnabled = true;
     private bool _wasGrounded;
+
+    internal Animator? Animator { get; set; }
+
+    /// <summary>The layers that count as ground; set before the character is created.</summary>
+    internal int GroundMask { get; set; } = LayerMask.Everything;
+    internal CharacterController? CharacterController { get; set; }
 
     public PlayerMovement()
     {
@@ -86,13 +89,6 @@ public sealed class PlayerMovement : Component
     /// <summary>Shows at once whether a weapon is in hand.</summary>
     public void RefreshWeaponAnimatorState() => _movementAnimator?.RefreshWeaponState(HasWeapon);
 
-    internal void SetAnimator(Animator animator) => _animator = animator;
-
-    internal void SetCharacterController(CharacterController characterController) => _characterController = characterController;
-
-    /// <summary>The layers that count as ground; set before the character is created.</summary>
-    internal void SetGroundMask(int groundMask) => _groundMask = groundMask;
-
     /// <summary>The carried weapons (the run has them, the lobby not); its changes refresh the weapon pose.</summary>
     internal void SetWeaponSet(IPlayerWeaponState weaponSet)
     {
@@ -104,12 +100,12 @@ public sealed class PlayerMovement : Component
 
     protected override void Awake()
     {
-        _characterController ??= GetComponent<CharacterController>();
+        CharacterController ??= GetComponent<CharacterController>();
         _facingRotation = new PlayerFacingRotation(Transform, _rotationSpeed);
         _jumpMotion = new PlayerJumpMotion(_jumpForce, _gravity, _jumpPhysicsDelay);
-        _landingPrediction = new PlayerLandingPrediction(_groundMask, _landingPredictionDistance);
-        _movementAnimator = new PlayerMovementAnimator(_animator);
-        _groundDetector = new PlayerGroundDetector(_groundMask, _groundCheckDistance, _groundSupportRadiusMultiplier,
+        _landingPrediction = new PlayerLandingPrediction(GroundMask, _landingPredictionDistance);
+        _movementAnimator = new PlayerMovementAnimator(Animator);
+        _groundDetector = new PlayerGroundDetector(GroundMask, _groundCheckDistance, _groundSupportRadiusMultiplier,
             _requiredGroundSupportPoints, _requireCenterGroundSupport, _minGroundNormalY);
     }
 
@@ -122,12 +118,12 @@ public sealed class PlayerMovement : Component
     protected override void Update()
     {
         if (_playerInput == null || _movementDirectionResolver == null || _facingRotation == null || _jumpMotion == null ||
-            _landingPrediction == null || _movementAnimator == null || _groundDetector == null || _characterController == null)
+            _landingPrediction == null || _movementAnimator == null || _groundDetector == null || CharacterController == null)
             return;
 
         var deltaTime = Time.DeltaTime;
         var hasWeapon = HasWeapon;
-        var isGrounded = _groundDetector.IsGrounded(_characterController, Transform);
+        var isGrounded = _groundDetector.IsGrounded(CharacterController, Transform);
         if (!_isMovementEnabled)
         {
             _wasGrounded = isGrounded;
@@ -142,13 +138,13 @@ public sealed class PlayerMovement : Component
         var isJumpStarted = _jumpMotion.TryPrepareJump(_playerInput.IsJumpPressed(), isGrounded);
         _jumpMotion.UpdatePreparation(deltaTime);
 
-        _characterController.Move(direction * (_moveSpeed * deltaTime));
+        CharacterController.Move(direction * (_moveSpeed * deltaTime));
         if (_movementDirectionResolver.HasMovement(direction) && !isShooting)
             _facingRotation.RotateTowards(direction, deltaTime);
         _jumpMotion.ApplyGravity(deltaTime);
-        _characterController.Move(_jumpMotion.Velocity * deltaTime);
+        CharacterController.Move(_jumpMotion.Velocity * deltaTime);
 
-        var isGroundedAfterMove = _groundDetector.IsGrounded(_characterController, Transform);
+        var isGroundedAfterMove = _groundDetector.IsGrounded(CharacterController, Transform);
         var justLanded = false;
         if (isGroundedAfterMove)
         {
@@ -157,7 +153,7 @@ public sealed class PlayerMovement : Component
         }
 
         var verticalVelocity = _jumpMotion.VerticalVelocity;
-        var isLandingSoon = _landingPrediction.IsLandingSoon(_characterController, Transform, isGroundedAfterMove, verticalVelocity);
+        var isLandingSoon = _landingPrediction.IsLandingSoon(CharacterController, Transform, isGroundedAfterMove, verticalVelocity);
         _movementAnimator.Update(movementInput, isGroundedAfterMove, hasWeapon, isShooting, isJumpStarted, justLanded || isLandingSoon,
             _moveSpeed, verticalVelocity, deltaTime);
         _wasGrounded = isGroundedAfterMove;
@@ -180,5 +176,5 @@ public sealed class PlayerMovement : Component
         return now - _lastFireHeldTime <= _shootingStateGraceTime;
     }
 
-    private bool IsGrounded() => _groundDetector != null && _groundDetector.IsGrounded(_characterController, Transform);
+    private bool IsGrounded() => _groundDetector != null && _groundDetector.IsGrounded(CharacterController, Transform);
 }

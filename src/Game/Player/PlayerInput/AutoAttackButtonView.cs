@@ -11,9 +11,10 @@ namespace Game.Player.PlayerInput;
 public sealed class AutoAttackButtonView : Component
 {
     private readonly Action _onClick;
-    private Button? _button;
-    private Image? _backgroundImage;
     private bool _isAutoAttackEnabled;
+
+    internal Button? Button { get; set; }
+    internal Image? BackgroundImage { get; set; }
 
     public AutoAttackButtonView()
     {
@@ -42,21 +43,17 @@ public sealed class AutoAttackButtonView : Component
     /// <summary>Flips the state as a tap does, raising <see cref="Changed"/>.</summary>
     public void Toggle() => SetAutoAttackEnabled(!_isAutoAttackEnabled, notify: true);
 
-    internal void SetButton(Button button) => _button = button;
-
-    internal void SetBackgroundImage(Image backgroundImage) => _backgroundImage = backgroundImage;
-
     protected override void Awake()
     {
-        _button ??= GetComponent<Button>();
+        Button ??= GetComponent<Button>();
         ApplyVisual();
     }
 
-    protected override void OnEnable() => _button?.OnClick.AddListener(_onClick);
+    protected override void OnEnable() => Button?.OnClick.AddListener(_onClick);
 
-    protected override void OnDisable() => _button?.OnClick.RemoveListener(_onClick);
+    protected override void OnDisable() => Button?.OnClick.RemoveListener(_onClick);
 
     private void OnClick() => Toggle();
 
-    private void ApplyVisual() => _backgroundImage?.GameObject.SetActive(_isAutoAttackEnabled);
+    private void ApplyVisual() => BackgroundImage?.GameObject.SetActive(_isAutoAttackEnabled);
 }

@@ -13,12 +13,13 @@ namespace Game.Player.PlayerInput;
 /// </summary>
 public sealed class PlayerMobileInput : Component, IPlayerInput
 {
-    private RectTransform? _mobileControlsRoot;
-    private FloatingJoystick? _joystick;
-    private JumpButtonView? _jumpButtonView;
-    private FireButtonView? _fireButtonView;
     private bool _isMobilePlatform;
     private bool _isControlsEnabled;
+
+    internal RectTransform? MobileControlsRoot { get; set; }
+    internal FloatingJoystick? Joystick { get; set; }
+    internal JumpButtonView? JumpButtonView { get; set; }
+    internal FireButtonView? FireButtonView { get; set; }
 
     /// <summary>Turns the controls on or off (a lobby window turns them off while it is open); never on outside a phone or tablet.</summary>
     public void SetControlsEnabled(bool isEnabled)
@@ -32,32 +33,24 @@ public sealed class PlayerMobileInput : Component, IPlayerInput
     /// <summary>Forgets a latched jump press and the held fire state.</summary>
     public void ResetInputState()
     {
-        _jumpButtonView?.ResetState();
-        _fireButtonView?.ResetState();
+        JumpButtonView?.ResetState();
+        FireButtonView?.ResetState();
     }
 
     public Vector2 GetMovementInput() =>
-        _isControlsEnabled && _joystick != null ? new Vector2(_joystick.Horizontal, _joystick.Vertical) : Vector2.Zero;
+        _isControlsEnabled && Joystick != null ? new Vector2(Joystick.Horizontal, Joystick.Vertical) : Vector2.Zero;
 
     /// <summary>Reports a latched press once, to the first query after it.</summary>
     public bool IsJumpPressed()
     {
-        if (!_isControlsEnabled || _jumpButtonView == null)
+        if (!_isControlsEnabled || JumpButtonView == null)
             return false;
-        var wasPressed = _jumpButtonView.WasPressed;
-        _jumpButtonView.ResetState();
+        var wasPressed = JumpButtonView.WasPressed;
+        JumpButtonView.ResetState();
         return wasPressed;
     }
 
-    public bool IsFireHeld() => _isControlsEnabled && _fireButtonView is { IsPressed: true };
-
-    internal void SetControls(RectTransform mobileControlsRoot, FloatingJoystick joystick, JumpButtonView jumpButtonView, FireButtonView fireButtonView)
-    {
-        _mobileControlsRoot = mobileControlsRoot;
-        _joystick = joystick;
-        _jumpButtonView = jumpButtonView;
-        _fireButtonView = fireButtonView;
-    }
+    public bool IsFireHeld() => _isControlsEnabled && FireButtonView is { IsPressed: true };
 
     protected override void Awake()
     {
@@ -67,9 +60,9 @@ public sealed class PlayerMobileInput : Component, IPlayerInput
 
     private void ShowControls(bool isVisible)
     {
-        _mobileControlsRoot?.GameObject.SetActive(true);
-        _joystick?.GameObject.SetActive(isVisible);
-        _jumpButtonView?.GameObject.SetActive(isVisible);
-        _fireButtonView?.GameObject.SetActive(isVisible);
+        MobileControlsRoot?.GameObject.SetActive(true);
+        Joystick?.GameObject.SetActive(isVisible);
+        JumpButtonView?.GameObject.SetActive(isVisible);
+        FireButtonView?.GameObject.SetActive(isVisible);
     }
 }

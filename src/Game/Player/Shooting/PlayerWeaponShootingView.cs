@@ -19,11 +19,6 @@ namespace Game.Player.Shooting;
 /// </summary>
 public sealed class PlayerWeaponShootingView : Component
 {
-    private PlayerWeaponShootingConfig? _config;
-    private PlayerCarriedWeaponSet? _weaponSet;
-    private Transform? _fallbackMuzzlePoint;
-    private AutoAttackButtonView? _autoAttackButtonView;
-
     private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
     private IPlayerInput? _playerInput;
     private PlayerCameraOrbitView? _playerCameraOrbitView;
@@ -34,6 +29,11 @@ public sealed class PlayerWeaponShootingView : Component
 
     private PlayerWeaponShootingRuntime? _runtime;
     private PlayerWeaponShootingEventBinder? _eventBinder;
+
+    internal PlayerWeaponShootingConfig? Config { get; set; }
+    internal PlayerCarriedWeaponSet? WeaponSet { get; set; }
+    internal Transform? FallbackMuzzlePoint { get; set; }
+    internal AutoAttackButtonView? AutoAttackButtonView { get; set; }
 
     public bool IsShootingEnabled => _runtime is { IsShootingEnabled: true };
 
@@ -66,20 +66,12 @@ public sealed class PlayerWeaponShootingView : Component
     public void SetAutoAttackEnabled(bool isEnabled)
     {
         _runtime?.SetAutoAttackEnabled(isEnabled);
-        _autoAttackButtonView?.SetAutoAttackEnabled(isEnabled, notify: false);
+        AutoAttackButtonView?.SetAutoAttackEnabled(isEnabled, notify: false);
     }
-
-    internal void SetConfig(PlayerWeaponShootingConfig config) => _config = config;
-
-    internal void SetWeaponSet(PlayerCarriedWeaponSet weaponSet) => _weaponSet = weaponSet;
-
-    internal void SetFallbackMuzzlePoint(Transform fallbackMuzzlePoint) => _fallbackMuzzlePoint = fallbackMuzzlePoint;
-
-    internal void SetAutoAttackButtonView(AutoAttackButtonView autoAttackButtonView) => _autoAttackButtonView = autoAttackButtonView;
 
     protected override void Awake()
     {
-        if (_config == null)
+        if (Config == null)
         {
             Log.Error($"{nameof(PlayerWeaponShootingView)} needs {nameof(PlayerWeaponShootingConfig)}. ({GameObject.Name})");
             Enabled = false;
@@ -88,8 +80,8 @@ public sealed class PlayerWeaponShootingView : Component
 
         var factory = new PlayerWeaponShootingRuntimeFactory(Transform, GetComponent<PlayerMovement>(), _playerInput, _playerCameraOrbitView,
             _weaponUpgradeProgress, _aimCursorFeedback, _aimCursorView, _rootSpawnContainerProvider, _gameSoundService);
-        _runtime = factory.Create(_config, _weaponSet, _fallbackMuzzlePoint);
-        _eventBinder = new PlayerWeaponShootingEventBinder(() => Enabled = false, _weaponSet, _autoAttackButtonView, _runtime);
+        _runtime = factory.Create(Config, WeaponSet, FallbackMuzzlePoint);
+        _eventBinder = new PlayerWeaponShootingEventBinder(() => Enabled = false, WeaponSet, AutoAttackButtonView, _runtime);
         _eventBinder.Subscribe();
 
         if (_runtime is not { HasCamera: true })
@@ -100,8 +92,8 @@ public sealed class PlayerWeaponShootingView : Component
 
         if (_runtime.IsShootingEnabled)
             _runtime.RebuildMuzzleFlash();
-        _autoAttackButtonView?.SetAutoAttackEnabled(_runtime.IsAutoAttackEnabled, notify: false);
-        if (_config.AutoAttackTargetLayerMask == LayerMask.Nothing)
+        AutoAttackButtonView?.SetAutoAttackEnabled(_runtime.IsAutoAttackEnabled, notify: false);
+        if (Config.AutoAttackTargetLayerMask == LayerMask.Nothing)
             Log.Warning($"{nameof(PlayerWeaponShootingView)}: Auto Attack Target Layer Mask is empty. ({GameObject.Name})");
     }
 

@@ -13,8 +13,6 @@ public sealed class PlayerCarriedWeaponView : Component
 {
     private readonly List<Transform> _layerTransforms = new();
     private readonly List<int> _originalLayers = new();
-    private WeaponConfig? _weaponConfig;
-    private Transform? _muzzlePoint;
     private Transform? _weaponRoot;
     private Transform? _originalParent;
     private Vector3 _originalLocalPosition;
@@ -23,13 +21,13 @@ public sealed class PlayerCarriedWeaponView : Component
     private bool _isOriginalTransformCached;
     private bool _isCreated;
 
-    public WeaponConfig? WeaponConfig => _weaponConfig;
+    public WeaponConfig? WeaponConfig { get; internal set; }
 
     /// <summary>Where the bullets of this weapon start, looking along the barrel; none when the model has no muzzle.</summary>
-    public Transform? MuzzlePoint => _muzzlePoint;
+    public Transform? MuzzlePoint { get; internal set; }
 
     /// <summary>The transform that is shown, hidden and attached; the component's own unless set.</summary>
-    public Transform WeaponRoot => _weaponRoot ?? Transform;
+    public Transform WeaponRoot { get => _weaponRoot ?? Transform; internal set => _weaponRoot = value; }
 
     public void Show()
     {
@@ -109,12 +107,6 @@ public sealed class PlayerCarriedWeaponView : Component
         _originalLocalScale = root.LocalScale;
         _isOriginalTransformCached = true;
     }
-
-    internal void SetWeaponConfig(WeaponConfig weaponConfig) => _weaponConfig = weaponConfig;
-
-    internal void SetMuzzlePoint(Transform muzzlePoint) => _muzzlePoint = muzzlePoint;
-
-    internal void SetWeaponRoot(Transform weaponRoot) => _weaponRoot = weaponRoot;
 
     protected override void Awake() => EnsureCreated();
 

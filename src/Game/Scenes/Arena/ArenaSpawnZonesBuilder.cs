@@ -25,12 +25,14 @@ public static class ArenaSpawnZonesBuilder
             var point = ArenaLayout.EnemySpawnPoints[i];
             var zone = new GameObject($"Enemy Wave Spawn Zone {i}", root.Transform);
             zone.Transform.SetPositionAndRotation(point, Rotations.LookRotation(-Vector3.Normalize(point)));
-            zones[i] = zone.AddComponent<EnemyWaveSpawnZone>();
-            zones[i]!.SetArea(ZoneSize, BlockedSpawnLayers);
+            var spawnZone = zone.AddComponent<EnemyWaveSpawnZone>();
+            spawnZone.Size = ZoneSize;
+            spawnZone.BlockedSpawnLayers = BlockedSpawnLayers;
+            zones[i] = spawnZone;
         }
 
         var spawnZones = root.AddComponent<EnemyWaveSpawnZones>();
-        spawnZones.SetSpawnZones(zones);
+        spawnZones.SpawnZones = zones;
         return spawnZones;
     }
 }

@@ -39,7 +39,7 @@ public static class AutoAttackToggleBuilder
 
         var label = InterfaceBuilder.Label("Auto Attack Label", disc.Transform, "AUTO", 34f, TextAnchor.MiddleCenter, Color.White);
         InterfaceBuilder.Stretch(label.GameObject);
-        label.GameObject.AddComponent<LocalizationText>().SetKey(LabelKey);
+        label.GameObject.AddComponent<LocalizationText>().Key = LabelKey;
         if (!KelvaraSDK.Device.IsMobile)
         {
             var hint = InterfaceBuilder.Label("Auto Attack Key", disc.Transform, $"[{AutoAttackToggleKey.Key}]", 24f, TextAnchor.MiddleCenter, Color.White);
@@ -48,8 +48,8 @@ public static class AutoAttackToggleBuilder
         }
 
         var view = disc.GameObject.AddComponent<AutoAttackButtonView>();
-        view.SetButton(button);
-        view.SetBackgroundImage(lit);
+        view.Button = button;
+        view.BackgroundImage = lit;
         return view;
     }
 }

@@ -24,8 +24,8 @@ public static class ControlsHintBuilder
     {
         var hint = InterfaceBuilder.Panel("Controls Hint", parent, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         InterfaceBuilder.Place(hint.GameObject, corner, corner, offset, size);
-        var text = InterfaceBuilder.Label("Controls Hint Text", hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
-        text.GameObject.AddComponent<LocalizationText>().SetKey(KelvaraSDK.Device.IsMobile ? touchKey : desktopKey);
+        var text = InterfaceBuilder.Label(SceneObjectNames.ControlsHintText, hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
+        text.GameObject.AddComponent<LocalizationText>().Key = KelvaraSDK.Device.IsMobile ? touchKey : desktopKey;
         var textRect = InterfaceBuilder.Stretch(text.GameObject);
         textRect.OffsetMin = new Vector2(24f, 0f);
         textRect.OffsetMax = new Vector2(-16f, 0f);

@@ -27,15 +27,15 @@ public static class CurrencyBadgeBuilder
         coin.OutlineColor = rim;
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), CoinSize);
 
-        var value = InterfaceBuilder.Label("Currency Value", badge.Transform, "0", 46f, TextAnchor.MiddleRight, Color.White);
+        var value = InterfaceBuilder.Label(SceneObjectNames.CurrencyValue, badge.Transform, "0", 46f, TextAnchor.MiddleRight, Color.White);
         value.WordWrap = false;
         var valueRect = InterfaceBuilder.Stretch(value.GameObject);
         valueRect.OffsetMin = new Vector2(16f + CoinSize.X + 12f, 0f);
         valueRect.OffsetMax = new Vector2(-28f, 0f);
 
         var view = badge.GameObject.AddComponent<CurrencyBalanceView>();
-        view.SetCurrencyType(currencyType);
-        view.SetCurrencyValueText(value);
+        view.CurrencyType = currencyType;
+        view.CurrencyValueText = value;
         return view;
     }
 

@@ -22,10 +22,9 @@ public static class EnemyWaveHudBuilder
         var root = UiObject.Create("Enemy Wave Hud", parent);
         InterfaceBuilder.Stretch(root);
         var view = root.AddComponent<EnemyWaveHudView>();
-        view.SetTexts(
-            Text("Next Wave Timer Text", root.Transform, Color.White),
-            Text("Start Wave Text", root.Transform, new Color(1f, 0.72f, 0.25f)),
-            Text("End Wave Text", root.Transform, new Color(0.45f, 0.95f, 0.5f)));
+        view.NextWaveTimerText = Text(SceneObjectNames.NextWaveTimerText, root.Transform, Color.White);
+        view.StartWaveText = Text("Start Wave Text", root.Transform, new Color(1f, 0.72f, 0.25f));
+        view.EndWaveText = Text("End Wave Text", root.Transform, new Color(0.45f, 0.95f, 0.5f));
         return view;
     }
 

@@ -23,13 +23,13 @@ public static class LanguageSwitchBuilder
         var button = pill.GameObject.AddComponent<Button>();
         button.TargetGraphic = pill;
 
-        var label = InterfaceBuilder.Label("Language Name", pill.Transform, string.Empty, 28f, TextAnchor.MiddleCenter, Color.White);
+        var label = InterfaceBuilder.Label(SceneObjectNames.LanguageName, pill.Transform, string.Empty, 28f, TextAnchor.MiddleCenter, Color.White);
         label.WordWrap = false;
         InterfaceBuilder.Stretch(label.GameObject);
 
         var view = pill.GameObject.AddComponent<LanguageSwitchView>();
-        view.SetButton(button);
-        view.SetLabel(label);
+        view.Button = button;
+        view.Label = label;
         return view;
     }
 }

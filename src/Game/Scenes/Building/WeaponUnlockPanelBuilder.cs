@@ -38,15 +38,15 @@ public static class WeaponUnlockPanelBuilder
         var title = InterfaceBuilder.Label("Weapon Panel Title", panel.Transform, "New weapon", 28f, TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.45f));
         title.WordWrap = false;
         InterfaceBuilder.Place(title.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(PanelSize.X - 24f, 40f));
-        title.GameObject.AddComponent<LocalizationText>().SetKey(UnlockTitleKey);
+        title.GameObject.AddComponent<LocalizationText>().Key = UnlockTitleKey;
 
         var content = UiObject.Create("Weapon Panel Content", panel.Transform);
         InterfaceBuilder.Place(content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 12f + CardSize.Y * 0.5f), CardSize);
 
         var view = panel.GameObject.AddComponent<WeaponPanelView>();
-        view.SetWeaponPanel(panel.GameObject);
-        view.SetContent(content.Transform);
-        view.SetWeaponBuyViewPrefab(new Prefab("Weapon Buy View", BuildBuyView, activeByDefault: false));
+        view.WeaponPanel = panel.GameObject;
+        view.Content = content.Transform;
+        view.WeaponBuyViewPrefab = new Prefab("Weapon Buy View", BuildBuyView, activeByDefault: false);
         return view;
     }
 
@@ -69,7 +69,7 @@ public static class WeaponUnlockPanelBuilder
         InterfaceBuilder.Place(icon.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), IconSize);
         var typeIcons = WeaponSilhouettes(icon.Transform);
 
-        var name = InterfaceBuilder.Label("Weapon Name", card.Transform, string.Empty, 28f, TextAnchor.MiddleLeft, Color.White);
+        var name = InterfaceBuilder.Label(SceneObjectNames.WeaponName, card.Transform, string.Empty, 28f, TextAnchor.MiddleLeft, Color.White);
         name.AutoSize = true;
         name.MinFontSize = 16f;
         name.MaxFontSize = 28f;
@@ -79,11 +79,11 @@ public static class WeaponUnlockPanelBuilder
         var price = BuildPrice(card.Transform, nameLeft);
 
         var buyView = root.AddComponent<WeaponBuyView>();
-        buyView.SetButton(button);
-        buyView.SetWeaponIconImage(icon);
-        buyView.SetWeaponNameText(name);
-        buyView.SetPrice(price);
-        buyView.SetWeaponTypeIcons(typeIcons);
+        buyView.Button = button;
+        buyView.WeaponIconImage = icon;
+        buyView.WeaponNameText = name;
+        buyView.Price = price;
+        buyView.WeaponTypeIcons = typeIcons;
     }
 
     /// <summary>The price pill: a run-currency coin and the amount, like the balance badge.</summary>
@@ -98,7 +98,7 @@ public static class WeaponUnlockPanelBuilder
         coin.OutlineColor = CoinRim;
         InterfaceBuilder.Place(coin.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(coinSize, coinSize));
 
-        var value = InterfaceBuilder.Label("Weapon Price Value", pill.Transform, "0", 30f, TextAnchor.MiddleRight, Color.White);
+        var value = InterfaceBuilder.Label(SceneObjectNames.WeaponPriceValue, pill.Transform, "0", 30f, TextAnchor.MiddleRight, Color.White);
         value.WordWrap = false;
         var valueRect = InterfaceBuilder.Stretch(value.GameObject);
         valueRect.OffsetMin = new Vector2(6f + coinSize + 6f, 0f);

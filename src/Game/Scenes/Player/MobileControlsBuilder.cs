@@ -27,7 +27,10 @@ public static class MobileControlsBuilder
         var fire = BuildRoundButton(rootRect, "Fire Button", "◎", new Vector2(-70f, 150f), 210f).AddComponent<FireButtonView>();
 
         var input = root.AddComponent<PlayerMobileInput>();
-        input.SetControls(rootRect, joystick, jump, fire);
+        input.MobileControlsRoot = rootRect;
+        input.Joystick = joystick;
+        input.JumpButtonView = jump;
+        input.FireButtonView = fire;
         return input;
     }
 

@@ -22,12 +22,12 @@ public static class PlayerHealthContent
 
         var overlay = PlayerHealthHudBuilder.BuildDamageOverlay(hudRoot);
         var feedback = overlay.GameObject.AddComponent<PlayerDamageFeedbackView>();
-        feedback.SetPlayerHealthView(healthView);
-        feedback.SetCameraOrbitView(rig.OrbitView);
-        feedback.SetDamageOverlayImage(overlay);
+        feedback.PlayerHealthView = healthView;
+        feedback.CameraOrbitView = rig.OrbitView;
+        feedback.DamageOverlayImage = overlay;
 
-        installer.SetPlayerHealthView(healthView);
-        installer.SetPlayerHealthBarView(healthBar);
-        installer.SetPlayerDeath(death);
+        installer.PlayerHealthView = healthView;
+        installer.PlayerHealthBarView = healthBar;
+        installer.PlayerDeath = death;
     }
 }

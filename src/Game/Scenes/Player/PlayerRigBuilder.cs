@@ -32,17 +32,17 @@ public static class PlayerRigBuilder
 
         var model = PlayerCharacterFactory.Build(player.Transform);
         var movement = player.AddComponent<PlayerMovement>();
-        movement.SetCharacterController(controller);
-        movement.SetGroundMask(GameLayers.WalkableMask);
+        movement.CharacterController = controller;
+        movement.GroundMask = GameLayers.WalkableMask;
         if (model.Animator != null)
-            movement.SetAnimator(model.Animator);
+            movement.Animator = model.Animator;
 
         var orbitView = stage.Camera.GameObject.AddComponent<PlayerCameraOrbitView>();
         var config = Resources.Load<PlayerCameraConfig>(PlayerCameraConfig.ResourcePath);
         if (config != null)
-            orbitView.SetConfig(config);
-        orbitView.SetTarget(player.Transform);
-        orbitView.SetSceneCamera(stage.Camera);
+            orbitView.Config = config;
+        orbitView.Target = player.Transform;
+        orbitView.SceneCamera = stage.Camera;
         stage.Camera.Transform.SetPositionAndRotation(
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));

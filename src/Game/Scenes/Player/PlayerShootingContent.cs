@@ -27,16 +27,16 @@ public static class PlayerShootingContent
         fallbackMuzzle.Transform.LocalPosition = FallbackMuzzleOffset;
 
         var shooting = player.AddComponent<PlayerWeaponShootingView>();
-        shooting.SetConfig(Resources.Load<PlayerWeaponShootingConfig>(ShootingConfigPath)
-            ?? throw new InvalidOperationException($"PlayerWeaponShootingConfig not found in Resources/{ShootingConfigPath}"));
-        shooting.SetWeaponSet(weaponSet);
-        shooting.SetFallbackMuzzlePoint(fallbackMuzzle.Transform);
-        shooting.SetAutoAttackButtonView(AutoAttackToggleBuilder.Build(hudRoot));
+        shooting.Config = Resources.Load<PlayerWeaponShootingConfig>(ShootingConfigPath)
+            ?? throw new InvalidOperationException($"PlayerWeaponShootingConfig not found in Resources/{ShootingConfigPath}");
+        shooting.WeaponSet = weaponSet;
+        shooting.FallbackMuzzlePoint = fallbackMuzzle.Transform;
+        shooting.AutoAttackButtonView = AutoAttackToggleBuilder.Build(hudRoot);
 
         var aimCursor = AimCursorHudBuilder.Build(hudRoot, Resources.Load<AimCursorFeedbackConfig>(AimCursorFeedbackConfig.ResourcePath));
-        installer.SetPlayerWeaponShootingView(shooting);
-        installer.SetAimCursorView(aimCursor);
-        initializer.SetPlayerWeaponShootingView(shooting);
+        installer.PlayerWeaponShootingView = shooting;
+        installer.AimCursorView = aimCursor;
+        initializer.PlayerWeaponShootingView = shooting;
         return shooting;
     }
 }

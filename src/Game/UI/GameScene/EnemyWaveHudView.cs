@@ -6,21 +6,21 @@ namespace Game.UI.GameScene;
 /// <summary>The run's wave text: the countdown, the wave-started or the wave-cleared message, one at a time.</summary>
 public sealed class EnemyWaveHudView : Component
 {
-    private TextLabel? _nextWaveTimerText;
-    private TextLabel? _startWaveText;
-    private TextLabel? _endWaveText;
+    internal TextLabel? NextWaveTimerText { get; set; }
+    internal TextLabel? StartWaveText { get; set; }
+    internal TextLabel? EndWaveText { get; set; }
 
-    public void ShowNextWaveTimer(string text) => Show(_nextWaveTimerText, text);
+    public void ShowNextWaveTimer(string text) => Show(NextWaveTimerText, text);
 
-    public void ShowStartWave(string text) => Show(_startWaveText, text);
+    public void ShowStartWave(string text) => Show(StartWaveText, text);
 
-    public void ShowEndWave(string text) => Show(_endWaveText, text);
+    public void ShowEndWave(string text) => Show(EndWaveText, text);
 
-    public void HideNextWaveTimer() => Hide(_nextWaveTimerText);
+    public void HideNextWaveTimer() => Hide(NextWaveTimerText);
 
-    public void HideStartWave() => Hide(_startWaveText);
+    public void HideStartWave() => Hide(StartWaveText);
 
-    public void HideEndWave() => Hide(_endWaveText);
+    public void HideEndWave() => Hide(EndWaveText);
 
     public void HideAll()
     {
@@ -29,23 +29,16 @@ public sealed class EnemyWaveHudView : Component
         HideEndWave();
     }
 
-    internal void SetTexts(TextLabel? nextWaveTimerText, TextLabel? startWaveText, TextLabel? endWaveText)
-    {
-        _nextWaveTimerText = nextWaveTimerText;
-        _startWaveText = startWaveText;
-        _endWaveText = endWaveText;
-    }
-
     protected override void Awake() => HideAll();
 
     /// <summary>Hides the other two texts, then shows this one, if it exists.</summary>
     private void Show(TextLabel? shown, string text)
     {
-        if (shown != _nextWaveTimerText)
+        if (shown != NextWaveTimerText)
             HideNextWaveTimer();
-        if (shown != _startWaveText)
+        if (shown != StartWaveText)
             HideStartWave();
-        if (shown != _endWaveText)
+        if (shown != EndWaveText)
             HideEndWave();
         if (shown is not { IsDestroyed: false })
             return;

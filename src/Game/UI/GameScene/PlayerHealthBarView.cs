@@ -9,12 +9,13 @@ namespace Game.UI.GameScene;
 /// </summary>
 public sealed class PlayerHealthBarView : Component
 {
-    private GameObject? _root;
     private Image? _healthImage;
     private RectTransform? _healthImageRectTransform;
     private float _fullWidth;
 
-    private GameObject Root => _root is { IsDestroyed: false } ? _root : GameObject;
+    internal GameObject? Root { get; set; }
+
+    private GameObject ShownRoot => Root is { IsDestroyed: false } root ? root : GameObject;
 
     public void Initialize(float currentHealth, float maxHealth)
     {
@@ -22,7 +23,7 @@ public sealed class PlayerHealthBarView : Component
         Hide();
     }
 
-    public void Show() => Root.SetActive(true);
+    public void Show() => ShownRoot.SetActive(true);
 
     public void SetHealth(float currentHealth, float maxHealth)
     {
@@ -47,8 +48,6 @@ public sealed class PlayerHealthBarView : Component
         return fraction < 0f ? 0f : MathF.Min(fraction, 1f);
     }
 
-    internal void SetRoot(GameObject root) => _root = root;
-
     internal void SetHealthImage(Image healthImage, float fullWidth)
     {
         _healthImage = healthImage;
@@ -62,7 +61,7 @@ public sealed class PlayerHealthBarView : Component
         Hide();
     }
 
-    private void Hide() => Root.SetActive(false);
+    private void Hide() => ShownRoot.SetActive(false);
 
     private void CacheFill()
     {

@@ -12,57 +12,48 @@ namespace Game.UI.GameScene;
 /// </summary>
 public sealed class WeaponBuyView : Component
 {
-    private Button? _button;
-    private Image? _weaponIconImage;
-    private TextLabel? _price;
-    private TextLabel? _weaponName;
-    private GameObject?[] _weaponTypeIcons = [];
-
     /// <summary>Raised on every press of the button while the offer is enabled.</summary>
     public event Action? Clicked;
+
+    internal Button? Button { get; set; }
+    internal Image? WeaponIconImage { get; set; }
+    internal TextLabel? Price { get; set; }
+    internal TextLabel? WeaponNameText { get; set; }
+
+    /// <summary>One silhouette per slot type, pistols first; the one of the offered weapon's type is shown.</summary>
+    internal GameObject?[] WeaponTypeIcons { get; set; } = [];
 
     /// <summary>Shows the weapon: its slot type's silhouette, the rarity's frame and text colours, its name and price.</summary>
     public void Initialize(WeaponConfig weaponConfig)
     {
         ArgumentNullException.ThrowIfNull(weaponConfig);
-        if (_weaponIconImage is { IsDestroyed: false })
-            _weaponIconImage.OutlineColor = weaponConfig.RarityFrameColor;
+        if (WeaponIconImage is { IsDestroyed: false })
+            WeaponIconImage.OutlineColor = weaponConfig.RarityFrameColor;
         ShowTypeIcon(weaponConfig.WeaponType);
         SetWeaponName(weaponConfig.WeaponName);
-        if (_weaponName is { IsDestroyed: false })
-            _weaponName.Color = weaponConfig.RarityTextColor;
-        if (_price is { IsDestroyed: false })
-            _price.Text = weaponConfig.GameSoftCurrencyPrice.ToString(CultureInfo.InvariantCulture);
+        if (WeaponNameText is { IsDestroyed: false })
+            WeaponNameText.Color = weaponConfig.RarityTextColor;
+        if (Price is { IsDestroyed: false })
+            Price.Text = weaponConfig.GameSoftCurrencyPrice.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Replaces the shown name, e.g. with the name in the interface language.</summary>
     public void SetWeaponName(string weaponName)
     {
-        if (_weaponName is { IsDestroyed: false })
-            _weaponName.Text = weaponName;
+        if (WeaponNameText is { IsDestroyed: false })
+            WeaponNameText.Text = weaponName;
     }
 
-    internal void SetButton(Button button) => _button = button;
+    protected override void OnEnable() => Button?.OnClick.AddListener(RaiseClicked);
 
-    internal void SetWeaponIconImage(Image weaponIconImage) => _weaponIconImage = weaponIconImage;
-
-    internal void SetPrice(TextLabel price) => _price = price;
-
-    internal void SetWeaponNameText(TextLabel weaponName) => _weaponName = weaponName;
-
-    /// <summary>One silhouette per slot type, pistols first; the one of the offered weapon's type is shown.</summary>
-    internal void SetWeaponTypeIcons(GameObject?[] weaponTypeIcons) => _weaponTypeIcons = weaponTypeIcons;
-
-    protected override void OnEnable() => _button?.OnClick.AddListener(RaiseClicked);
-
-    protected override void OnDisable() => _button?.OnClick.RemoveListener(RaiseClicked);
+    protected override void OnDisable() => Button?.OnClick.RemoveListener(RaiseClicked);
 
     private void ShowTypeIcon(WeaponType weaponType)
     {
         var shown = (int)weaponType - (int)WeaponType.WeaponType_01;
-        for (var i = 0; i < _weaponTypeIcons.Length; i++)
+        for (var i = 0; i < WeaponTypeIcons.Length; i++)
         {
-            if (_weaponTypeIcons[i] is { IsDestroyed: false } icon)
+            if (WeaponTypeIcons[i] is { IsDestroyed: false } icon)
                 icon.SetActive(i == shown);
         }
     }

@@ -10,14 +10,15 @@ namespace Game.UI.GameScene;
 /// </summary>
 public sealed class WeaponPanelView : Component
 {
-    private GameObject? _weaponPanel;
-    private Transform? _content;
-    private Prefab? _weaponBuyViewPrefab;
     private WeaponBuyView? _currentBuyView;
     private WeaponLocalizationService? _weaponLocalization;
 
     /// <summary>Raised when the shown offer is pressed.</summary>
     public event Action? BuyClicked;
+
+    internal GameObject? WeaponPanel { get; set; }
+    internal Transform? Content { get; set; }
+    internal Prefab? WeaponBuyViewPrefab { get; set; }
 
     public WeaponBuyView? CurrentBuyView => _currentBuyView;
 
@@ -27,17 +28,17 @@ public sealed class WeaponPanelView : Component
     public void ShowNextWeapon(WeaponConfig? weaponConfig)
     {
         Clear();
-        if (weaponConfig == null || _content is not { GameObject.IsDestroyed: false } || _weaponBuyViewPrefab == null)
+        if (weaponConfig == null || Content is not { GameObject.IsDestroyed: false } || WeaponBuyViewPrefab == null)
         {
             Hide();
             return;
         }
 
         SetPanelActive(true);
-        var item = _weaponBuyViewPrefab.Instantiate(_content);
+        var item = WeaponBuyViewPrefab.Instantiate(Content);
         item.SetActive(true);
         var buyView = item.GetComponent<WeaponBuyView>()
-            ?? throw new InvalidOperationException($"The offer template {_weaponBuyViewPrefab.Name} has no {nameof(WeaponBuyView)}.");
+            ?? throw new InvalidOperationException($"The offer template {WeaponBuyViewPrefab.Name} has no {nameof(WeaponBuyView)}.");
         buyView.Initialize(weaponConfig);
         if (_weaponLocalization != null)
             buyView.SetWeaponName(_weaponLocalization.GetWeaponName(weaponConfig));
@@ -66,16 +67,10 @@ public sealed class WeaponPanelView : Component
         SetPanelActive(false);
     }
 
-    internal void SetWeaponPanel(GameObject weaponPanel) => _weaponPanel = weaponPanel;
-
-    internal void SetContent(Transform content) => _content = content;
-
-    internal void SetWeaponBuyViewPrefab(Prefab weaponBuyViewPrefab) => _weaponBuyViewPrefab = weaponBuyViewPrefab;
-
     private void SetPanelActive(bool active)
     {
-        if (_weaponPanel is { IsDestroyed: false })
-            _weaponPanel.SetActive(active);
+        if (WeaponPanel is { IsDestroyed: false })
+            WeaponPanel.SetActive(active);
     }
 
     private void OnBuyViewClicked() => BuyClicked?.Invoke();

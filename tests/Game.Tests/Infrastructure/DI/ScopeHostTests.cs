@@ -127,12 +127,12 @@ public sealed class ScopeHostTests : IDisposable
     {
         var player = new GameObject("Player", root).AddComponent<PlayerMovement>();
         var cameraView = _cameras["LobbyScene"].AddComponent<PlayerCameraOrbitView>();
-        cameraView.SetConfig(new PlayerCameraConfig());
-        cameraView.SetTarget(player.Transform);
+        cameraView.Config = new PlayerCameraConfig();
+        cameraView.Target = player.Transform;
         var installer = root.GameObject.GetComponentInChildren<LobbySceneInstaller>(includeInactive: true)!;
-        installer.SetPlayerMovement(player);
-        installer.SetPlayerCameraOrbitView(cameraView);
-        root.GameObject.GetComponentInChildren<LobbySceneInitializer>(includeInactive: true)!.SetPlayer(player);
+        installer.PlayerMovement = player;
+        installer.PlayerCameraOrbitView = cameraView;
+        root.GameObject.GetComponentInChildren<LobbySceneInitializer>(includeInactive: true)!.Player = player;
     }
 
     private sealed class Probe : Component

@@ -26,7 +26,7 @@ public sealed class PlayerShootingCameraProviderTests : IDisposable
         rig.SetActive(false);
         var orbitView = rig.AddComponent<PlayerCameraOrbitView>();
         var sceneCamera = new GameObject("Player Camera").AddComponent<Camera>();
-        orbitView.SetSceneCamera(sceneCamera);
+        orbitView.SceneCamera = sceneCamera;
 
         Assert.Same(sceneCamera, new PlayerShootingCameraProvider(orbitView).Camera);
         Assert.Same(_mainCamera, new PlayerShootingCameraProvider(null).Camera);

@@ -139,8 +139,8 @@ public sealed class PlayerCameraOrbitViewTests : IDisposable
         gameObject.SetActive(false);
         gameObject.AddComponent<Camera>();
         view = gameObject.AddComponent<PlayerCameraOrbitView>();
-        view.SetConfig(new PlayerCameraConfig());
-        view.SetTarget(_target);
+        view.Config = new PlayerCameraConfig();
+        view.Target = _target;
         view.Construct(_blocker);
         gameObject.SetActive(true);
         return gameObject.Transform;

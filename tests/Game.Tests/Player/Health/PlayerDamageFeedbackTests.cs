@@ -24,8 +24,8 @@ public sealed class PlayerDamageFeedbackTests : IDisposable
         cameraObject.SetActive(false);
         cameraObject.AddComponent<Camera>();
         var orbitView = cameraObject.AddComponent<PlayerCameraOrbitView>();
-        orbitView.SetConfig(new PlayerCameraConfig());
-        orbitView.SetTarget(_rig.HealthView.Transform);
+        orbitView.Config = new PlayerCameraConfig();
+        orbitView.Target = _rig.HealthView.Transform;
         orbitView.Construct(new GameplayInputBlocker());
         cameraObject.SetActive(true);
         _camera = cameraObject.Transform;
@@ -33,9 +33,9 @@ public sealed class PlayerDamageFeedbackTests : IDisposable
         _overlay = UiObject.Create<Image>("Damage Overlay", _rig.Hud);
         _overlay.GameObject.SetActive(false);
         var feedback = _overlay.GameObject.AddComponent<PlayerDamageFeedbackView>();
-        feedback.SetPlayerHealthView(_rig.HealthView);
-        feedback.SetCameraOrbitView(orbitView);
-        feedback.SetDamageOverlayImage(_overlay);
+        feedback.PlayerHealthView = _rig.HealthView;
+        feedback.CameraOrbitView = orbitView;
+        feedback.DamageOverlayImage = _overlay;
         _overlay.GameObject.SetActive(true);
         _scene.Step(30);
     }

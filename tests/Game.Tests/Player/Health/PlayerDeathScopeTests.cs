@@ -56,11 +56,11 @@ public sealed class PlayerDeathScopeTests : IDisposable
     private Scope RunScope(bool enableDeathKey)
     {
         var installer = RunSceneInstallerFactory.WithRequiredReferences();
-        installer.SetPlayerMovement(_movement);
-        installer.SetPlayerHealthView(_rig.HealthView);
-        installer.SetPlayerHealthBarView(_rig.Bar);
-        installer.SetPlayerDeath(_rig.Death);
-        installer.SetEnablePlayerDeathDebugInput(enableDeathKey);
+        installer.PlayerMovement = _movement;
+        installer.PlayerHealthView = _rig.HealthView;
+        installer.PlayerHealthBarView = _rig.Bar;
+        installer.PlayerDeath = _rig.Death;
+        installer.EnablePlayerDeathDebugInput = enableDeathKey;
         var builder = new ScopeBuilder();
         installer.Install(builder);
         return builder.Build();

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.PlayerProviders;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Spawners;
 using Game.Player.Healths;
@@ -15,16 +15,15 @@ namespace Game.Tests.Player.Healths;
 /// <summary>The shipped run scene played headless: an enemy next to the standing player hurts it.</summary>
 public sealed class PlayerHealthInRunSceneTests : IDisposable
 {
-    private readonly ShippedSceneRun _run = new();
+    private readonly SceneDriver _driver = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void AnEnemyBesideTheStandingPlayerLowersItsHealthAndShowsTheBar()
     {
-        var host = _run.Start("Game2");
-        _run.Headless.StepFrames(30);
-        var scope = host.SceneScope!;
+        _driver.Start(SceneType.Game2).Step(30);
+        var scope = _driver.SceneScope;
         var healthView = scope.Resolve<PlayerHealthView>();
         var bar = scope.Resolve<PlayerHealthBarView>();
         var damage = 0f;
@@ -32,13 +31,11 @@ public sealed class PlayerHealthInRunSceneTests : IDisposable
         Assert.False(bar.GameObject.ActiveSelf);
 
         SpawnRegularEnemy(scope, healthView.Transform.Position + new Vector3(0f, 0f, 2.5f));
-        for (var frame = 0; frame < 6 * 60 && damage <= 0f; frame++)
-            _run.Headless.StepFrames(1);
+        _driver.WaitUntil(() => damage > 0f, maxFrames: 6 * 60, "the enemy should have hit the player");
 
-        Assert.True(damage > 0f, "the enemy should have hit the player");
         Assert.True(healthView.WasDamagedInCurrentWave);
         Assert.True(bar.GameObject.ActiveSelf);
-        Assert.DoesNotContain(_run.Headless.Lines, line => line.Level == LogLevel.Error);
+        _driver.AssertNoErrors();
     }
 
     private static void SpawnRegularEnemy(Scope scope, Vector3 position)

@@ -27,7 +27,7 @@ internal sealed class PlayerHealthRig
         player.SetActive(false);
         Target = player.AddComponent<PlayerEnemyAttackTarget>();
         HealthView = player.AddComponent<PlayerHealthView>();
-        HealthView.SetMaxHealth(maxHealth);
+        HealthView.MaxHealth = maxHealth;
         Death = player.AddComponent<PlayerDeath>();
         HealthView.Construct(Death, Bar);
         Death.Died += () => Events.Add("died");

@@ -21,7 +21,7 @@ public sealed class AutoAttackButtonViewTests : IDisposable
         button.GameObject.AddComponent<Button>();
         _background = _screen.Element("On", ButtonPoint, new Vector2(150f), button.Transform);
         _view = button.GameObject.AddComponent<AutoAttackButtonView>();
-        _view.SetBackgroundImage(_background);
+        _view.BackgroundImage = _background;
         button.GameObject.SetActive(true);
         _view.Changed += _changes.Add;
     }

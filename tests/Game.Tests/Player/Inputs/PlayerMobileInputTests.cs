@@ -127,7 +127,10 @@ public sealed class PlayerMobileInputTests : IDisposable
         var holder = new GameObject("PlayerMobileInput");
         holder.SetActive(false);
         var input = holder.AddComponent<PlayerMobileInput>();
-        input.SetControls(_root, _joystick, _jump, _fire);
+        input.MobileControlsRoot = _root;
+        input.Joystick = _joystick;
+        input.JumpButtonView = _jump;
+        input.FireButtonView = _fire;
         holder.SetActive(true);
         _screen.Step();
         return input;

@@ -171,7 +171,7 @@ public sealed class PlayerMovementTests : IDisposable
         camera.SetActive(false);
         camera.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         var view = camera.AddComponent<PlayerCameraOrbitView>();
-        view.SetConfig(new PlayerCameraConfig());
+        view.Config = new PlayerCameraConfig();
         camera.SetActive(true);
         return view;
     }

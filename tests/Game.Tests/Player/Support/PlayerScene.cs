@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Physics;
 using Game.Platform.Kelvara;
 using Game.Player.Cameras;
@@ -17,7 +18,7 @@ namespace Game.Tests.Player.Support;
 /// </summary>
 internal sealed class PlayerScene : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = HeadlessHost.FrameTime;
 
     private readonly List<string> _errors = new();
 
@@ -62,7 +63,7 @@ internal sealed class PlayerScene : IDisposable
         var animator = gameObject.AddComponent<Animator>();
         animator.Controller = MovementController();
         var movement = gameObject.AddComponent<PlayerMovement>();
-        movement.SetAnimator(animator);
+        movement.Animator = animator;
         if (weaponSet != null)
             movement.SetWeaponSet(weaponSet);
         movement.Construct(Input, cameraView);
@@ -75,11 +76,7 @@ internal sealed class PlayerScene : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(FrameTime);
-            Runtime.EndFrame();
-        }
+        HeadlessHost.RunFrames(Runtime, frames);
     }
 
     public void Dispose()

@@ -81,8 +81,8 @@ internal sealed class RunWeapons : IDisposable
         var model = new GameObject("Model " + weapon.WeaponId, parent);
         var muzzle = new GameObject("Muzzle", model.Transform).Transform;
         var view = model.AddComponent<PlayerCarriedWeaponView>();
-        view.SetWeaponConfig(weapon);
-        view.SetMuzzlePoint(muzzle);
+        view.WeaponConfig = weapon;
+        view.MuzzlePoint = muzzle;
         return view;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 
@@ -51,11 +52,7 @@ internal sealed class TouchScreen : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(1f / 60f);
-            Runtime.EndFrame();
-        }
+        HeadlessHost.RunFrames(Runtime, frames);
     }
 
     public void Dispose() => Runtime.Dispose();

@@ -17,11 +17,12 @@ public sealed class EnemyAnimationPlayback : Component
     public const float START_NORMALIZED_TIME = 0f;
     public const float IMMEDIATE_ANIMATOR_UPDATE_TIME = 0f;
 
-    private Animator? _animator;
     private Transform? _animatedRoot;
     private Vector3 _startLocalPosition;
     private Vector3 _startLocalScale = Vector3.One;
     private Quaternion _startLocalRotation = Quaternion.Identity;
+
+    internal Animator? Animator { get; set; }
 
     /// <summary>Back to the model's pose and the idle state with no pending attack, evaluated at once.</summary>
     public void ResetState()
@@ -29,11 +30,11 @@ public sealed class EnemyAnimationPlayback : Component
         if (!HasAnimator)
             return;
         RestoreAnimatedRoot();
-        _animator!.Rebind();
-        _animator.ResetTrigger(ATTACK_PARAMETER_NAME);
-        _animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
+        Animator!.Rebind();
+        Animator.ResetTrigger(ATTACK_PARAMETER_NAME);
+        Animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
         PlayIdle();
-        _animator.Update(IMMEDIATE_ANIMATOR_UPDATE_TIME);
+        Animator.Update(IMMEDIATE_ANIMATOR_UPDATE_TIME);
         RestoreAnimatedRoot();
     }
 
@@ -41,15 +42,15 @@ public sealed class EnemyAnimationPlayback : Component
     {
         if (!HasAnimator)
             return;
-        _animator!.ResetTrigger(ATTACK_PARAMETER_NAME);
-        _animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
-        _animator.Play(IDLE_STATE_NAME, START_NORMALIZED_TIME, DEFAULT_LAYER_INDEX);
+        Animator!.ResetTrigger(ATTACK_PARAMETER_NAME);
+        Animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
+        Animator.Play(IDLE_STATE_NAME, START_NORMALIZED_TIME, DEFAULT_LAYER_INDEX);
     }
 
     public void SetMoving(bool isMoving)
     {
         if (HasAnimator)
-            _animator!.SetBool(IS_MOVING_PARAMETER_NAME, isMoving);
+            Animator!.SetBool(IS_MOVING_PARAMETER_NAME, isMoving);
     }
 
     /// <summary>Fires the attack trigger; one still pending is reset first, so two calls leave one.</summary>
@@ -57,23 +58,21 @@ public sealed class EnemyAnimationPlayback : Component
     {
         if (!HasAnimator)
             return;
-        _animator!.ResetTrigger(ATTACK_PARAMETER_NAME);
-        _animator.SetTrigger(ATTACK_PARAMETER_NAME);
+        Animator!.ResetTrigger(ATTACK_PARAMETER_NAME);
+        Animator.SetTrigger(ATTACK_PARAMETER_NAME);
     }
-
-    internal void SetAnimator(Animator animator) => _animator = animator;
 
     protected override void Awake()
     {
         if (!HasAnimator)
             return;
-        _animatedRoot = _animator!.Transform;
+        _animatedRoot = Animator!.Transform;
         _startLocalPosition = _animatedRoot.LocalPosition;
         _startLocalRotation = _animatedRoot.LocalRotation;
         _startLocalScale = _animatedRoot.LocalScale;
     }
 
-    private bool HasAnimator => _animator is { IsDestroyed: false };
+    private bool HasAnimator => Animator is { IsDestroyed: false };
 
     private void RestoreAnimatedRoot()
     {

@@ -50,7 +50,7 @@ public static class EnemyHealthBarFactory
         }
 
         var view = bar.AddComponent<HealthView>();
-        view.SetCells(cells);
+        view.HealthImages = cells;
         return view;
     }
 

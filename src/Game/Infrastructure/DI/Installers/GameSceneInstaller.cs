@@ -23,54 +23,54 @@ namespace Game.Infrastructure.DI.Installers;
 /// <summary>Fills the run scene's scope. The player's components are registered once the scene sets them.</summary>
 public sealed class GameSceneInstaller : ScopeInstaller
 {
-    private GameSceneInitializer? _sceneInitializer;
-    private PlayerMovement? _playerMovement;
-    private PlayerWeaponShootingView? _playerWeaponShootingView;
-    private PlayerDeath? _playerDeath;
-    private PlayerMobileInput? _playerMobileInput;
-    private PlayerCameraOrbitView? _playerCameraOrbitView;
-    private PlayerCarriedWeaponSet? _playerCarriedWeaponSet;
-    private PlayerHealthView? _playerHealthView;
-    private PlayerHealthBarView? _playerHealthBarView;
-    private AimCursorView? _aimCursorView;
-    private WeaponPanelView? _weaponPanelView;
-    private CurrencyBalanceView? _currencyBalanceView;
-    private EnemyWaveHudView? _enemyWaveHudView;
-    private EnemyWaveSpawnZones? _enemyWaveSpawnZones;
-    private EnemyWaveScalingConfig? _enemyWaveScalingConfig;
-    private bool _enablePlayerDeathDebugInput = true;
+    internal GameSceneInitializer? SceneInitializer { get; set; }
+    internal PlayerMovement? PlayerMovement { get; set; }
+    internal PlayerWeaponShootingView? PlayerWeaponShootingView { get; set; }
+    internal PlayerDeath? PlayerDeath { get; set; }
+    internal PlayerMobileInput? PlayerMobileInput { get; set; }
+    internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
+    internal PlayerCarriedWeaponSet? PlayerCarriedWeaponSet { get; set; }
+    internal PlayerHealthView? PlayerHealthView { get; set; }
+    internal PlayerHealthBarView? PlayerHealthBarView { get; set; }
+    internal AimCursorView? AimCursorView { get; set; }
+    internal WeaponPanelView? WeaponPanelView { get; set; }
+    internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
+    internal EnemyWaveHudView? EnemyWaveHudView { get; set; }
+    internal EnemyWaveSpawnZones? EnemyWaveSpawnZones { get; set; }
+    internal EnemyWaveScalingConfig? EnemyWaveScalingConfig { get; set; }
+    internal bool EnablePlayerDeathDebugInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
     {
         builder.Register<GameplayInputBlocker>().AsSelf();
-        builder.RegisterComponentIfSet(_playerHealthView);
-        builder.RegisterComponentIfSet(_playerHealthBarView);
-        builder.RegisterComponentIfSet(_playerMovement);
-        var hasShooting = builder.RegisterComponentIfSet(_playerWeaponShootingView);
-        var hasPlayerDeath = builder.RegisterComponentIfSet(_playerDeath);
-        builder.RegisterComponentIfSet(_playerMobileInput);
-        builder.RegisterComponentIfSet(_playerCameraOrbitView);
-        builder.RegisterComponentIfSet(_playerCarriedWeaponSet);
+        builder.RegisterComponentIfSet(PlayerHealthView);
+        builder.RegisterComponentIfSet(PlayerHealthBarView);
+        builder.RegisterComponentIfSet(PlayerMovement);
+        var hasShooting = builder.RegisterComponentIfSet(PlayerWeaponShootingView);
+        var hasPlayerDeath = builder.RegisterComponentIfSet(PlayerDeath);
+        builder.RegisterComponentIfSet(PlayerMobileInput);
+        builder.RegisterComponentIfSet(PlayerCameraOrbitView);
+        builder.RegisterComponentIfSet(PlayerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
-            PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
-        builder.RegisterInstance(Required(_aimCursorView, "_aimCursorView")).AsSelf();
+            PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        builder.RegisterInstance(Required(AimCursorView, nameof(AimCursorView))).AsSelf();
         builder.Register<AimCursorFeedback>().AsSelf();
-        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+        builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_weaponPanelView, "_weaponPanelView")).AsSelf();
+        builder.RegisterInstance(Required(WeaponPanelView, nameof(WeaponPanelView))).AsSelf();
         builder.Register<PlayerRunWeaponUnlocks>().AsSelf();
         builder.Register<GameWeaponPurchasePresenter>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_enemyWaveSpawnZones, "_enemyWaveSpawnZones")).AsSelf();
-        builder.RegisterInstance(RequiredAsset(_enemyWaveScalingConfig, "_enemyWaveScalingConfig")).AsSelf();
+        builder.RegisterInstance(Required(EnemyWaveSpawnZones, nameof(EnemyWaveSpawnZones))).AsSelf();
+        builder.RegisterInstance(RequiredAsset(EnemyWaveScalingConfig, nameof(EnemyWaveScalingConfig))).AsSelf();
         builder.Register<EnemyWaveScalingService>().AsSelf();
         builder.RegisterFactory(static resolver => resolver.Resolve<IStaticDataService>().EnemyWaveConfig).AsSelf();
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_enemyWaveHudView, "_enemyWaveHudView")).AsSelf();
+        builder.RegisterInstance(Required(EnemyWaveHudView, nameof(EnemyWaveHudView))).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
-        builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
@@ -84,7 +84,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
         if (hasShooting)
             builder.Register<PlayerDeathShootingLock>().AsSelf().AsImplementedInterfaces();
-        if (_enablePlayerDeathDebugInput)
+        if (EnablePlayerDeathDebugInput)
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
 
@@ -92,35 +92,4 @@ public sealed class GameSceneInstaller : ScopeInstaller
     private static void RegisterDebugTools(ScopeBuilder builder) =>
         builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
 
-    internal void SetSceneInitializer(GameSceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
-
-    internal void SetPlayerMovement(PlayerMovement playerMovement) => _playerMovement = playerMovement;
-
-    internal void SetPlayerWeaponShootingView(PlayerWeaponShootingView playerWeaponShootingView) => _playerWeaponShootingView = playerWeaponShootingView;
-
-    internal void SetAimCursorView(AimCursorView aimCursorView) => _aimCursorView = aimCursorView;
-
-    internal void SetPlayerDeath(PlayerDeath playerDeath) => _playerDeath = playerDeath;
-
-    internal void SetPlayerHealthView(PlayerHealthView playerHealthView) => _playerHealthView = playerHealthView;
-
-    internal void SetPlayerHealthBarView(PlayerHealthBarView playerHealthBarView) => _playerHealthBarView = playerHealthBarView;
-
-    internal void SetEnablePlayerDeathDebugInput(bool enablePlayerDeathDebugInput) => _enablePlayerDeathDebugInput = enablePlayerDeathDebugInput;
-
-    internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
-
-    internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
-
-    internal void SetPlayerCarriedWeaponSet(PlayerCarriedWeaponSet playerCarriedWeaponSet) => _playerCarriedWeaponSet = playerCarriedWeaponSet;
-
-    internal void SetWeaponPanelView(WeaponPanelView weaponPanelView) => _weaponPanelView = weaponPanelView;
-
-    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
-
-    internal void SetEnemyWaveHudView(EnemyWaveHudView enemyWaveHudView) => _enemyWaveHudView = enemyWaveHudView;
-
-    internal void SetEnemyWaveSpawnZones(EnemyWaveSpawnZones enemyWaveSpawnZones) => _enemyWaveSpawnZones = enemyWaveSpawnZones;
-
-    internal void SetEnemyWaveScalingConfig(EnemyWaveScalingConfig enemyWaveScalingConfig) => _enemyWaveScalingConfig = enemyWaveScalingConfig;
 }

@@ -12,37 +12,26 @@ namespace Game.Infrastructure.DI.Installers;
 /// <summary>Fills the lobby scene's scope. The player's components are registered once the scene sets them.</summary>
 public sealed class LobbySceneInstaller : ScopeInstaller
 {
-    private LobbySceneInitializer? _sceneInitializer;
-    private PlayerMovement? _playerMovement;
-    private PlayerMobileInput? _playerMobileInput;
-    private PlayerCameraOrbitView? _playerCameraOrbitView;
-    private CurrencyBalanceView? _currencyBalanceView;
-    private LanguageSwitchView? _languageSwitchView;
+    internal LobbySceneInitializer? SceneInitializer { get; set; }
+    internal PlayerMovement? PlayerMovement { get; set; }
+    internal PlayerMobileInput? PlayerMobileInput { get; set; }
+    internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
+    internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
+    internal LanguageSwitchView? LanguageSwitchView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
         builder.Register<GameplayInputBlocker>().AsSelf();
-        builder.RegisterComponentIfSet(_playerMovement);
-        builder.RegisterComponentIfSet(_playerMobileInput);
-        builder.RegisterComponentIfSet(_playerCameraOrbitView);
+        builder.RegisterComponentIfSet(PlayerMovement);
+        builder.RegisterComponentIfSet(PlayerMobileInput);
+        builder.RegisterComponentIfSet(PlayerCameraOrbitView);
         builder.RegisterFactory<IPlayerInput>(resolver =>
-            PlayerInputFactory.Create(resolver, () => Required(_playerMobileInput, "_playerMobileInput")));
-        builder.RegisterInstance(Required(_currencyBalanceView, "_currencyBalanceView")).AsSelf();
+            PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
-        if (builder.RegisterComponentIfSet(_languageSwitchView))
+        if (builder.RegisterComponentIfSet(LanguageSwitchView))
             builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_sceneInitializer, "_sceneInitializer")).AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
 
-    internal void SetSceneInitializer(LobbySceneInitializer sceneInitializer) => _sceneInitializer = sceneInitializer;
-
-    internal void SetPlayerMovement(PlayerMovement playerMovement) => _playerMovement = playerMovement;
-
-    internal void SetPlayerMobileInput(PlayerMobileInput playerMobileInput) => _playerMobileInput = playerMobileInput;
-
-    internal void SetPlayerCameraOrbitView(PlayerCameraOrbitView playerCameraOrbitView) => _playerCameraOrbitView = playerCameraOrbitView;
-
-    internal void SetCurrencyBalanceView(CurrencyBalanceView currencyBalanceView) => _currencyBalanceView = currencyBalanceView;
-
-    internal void SetLanguageSwitchView(LanguageSwitchView languageSwitchView) => _languageSwitchView = languageSwitchView;
 }

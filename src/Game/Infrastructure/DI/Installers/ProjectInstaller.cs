@@ -17,8 +17,8 @@ namespace Game.Infrastructure.DI.Installers;
 /// <summary>Fills the project scope, which lives for the whole run and which every scene scope falls back to.</summary>
 public sealed class ProjectInstaller : ScopeInstaller
 {
-    private ProjectInitializable? _projectInitializable;
-    private LocalizationTable? _localizationTable;
+    internal ProjectInitializable? ProjectInitializable { get; set; }
+    internal LocalizationTable? LocalizationTable { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -27,15 +27,11 @@ public sealed class ProjectInstaller : ScopeInstaller
         RegisterStateMachine(builder);
     }
 
-    internal void SetProjectInitializable(ProjectInitializable projectInitializable) => _projectInitializable = projectInitializable;
-
-    internal void SetLocalizationTable(LocalizationTable localizationTable) => _localizationTable = localizationTable;
-
     private void RegisterServices(ScopeBuilder builder)
     {
         builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
-        builder.RegisterInstance(Required(_projectInitializable, "_projectInitializable")).AsSelf().AsImplementedInterfaces();
+        builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();
         builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
@@ -57,7 +53,7 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     private void RegisterLocalization(ScopeBuilder builder)
     {
-        builder.RegisterInstance(RequiredAsset(_localizationTable, "_localizationTable")).AsSelf();
+        builder.RegisterInstance(RequiredAsset(LocalizationTable, nameof(LocalizationTable))).AsSelf();
         builder.Register<DeviceLocaleProvider>().AsSelf().As<IDeviceLocaleProvider>();
         builder.Register<LocalizationLanguageResolver>().AsSelf();
         builder.Register<PlayerPrefsLocalizationLanguageSave>().AsSelf().As<ILocalizationLanguageSave>();

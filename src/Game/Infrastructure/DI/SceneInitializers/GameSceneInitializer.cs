@@ -19,10 +19,6 @@ namespace Game.Infrastructure.DI.SceneInitializers;
 /// </summary>
 public sealed class GameSceneInitializer : Component, IInitializable
 {
-    private PlayerMovement? _player;
-    private Transform? _rootSpawnableContainer;
-    private GameObject? _weaponRoot;
-    private PlayerWeaponShootingView? _playerWeaponShootingView;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
     private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
@@ -31,6 +27,11 @@ public sealed class GameSceneInitializer : Component, IInitializable
     private PlayerRunWeaponUnlocks? _playerRunWeaponUnlocks;
     private PlayerCurrencyWallet? _currencyWallet;
     private EnemyWavePlayback? _enemyWavePlayback;
+
+    internal PlayerMovement? Player { get; set; }
+    internal Transform? RootSpawnableContainer { get; set; }
+    internal GameObject? WeaponRoot { get; set; }
+    internal PlayerWeaponShootingView? PlayerWeaponShootingView { get; set; }
 
     public void Construct(
         IPlayerProvider playerProvider,
@@ -61,30 +62,22 @@ public sealed class GameSceneInitializer : Component, IInitializable
         _currencyWallet.Reset(CurrencyType.GameRunSoft);
         _playerRunWeaponUnlocks.ResetForNewRun();
 
-        var player = _player is { IsDestroyed: false } ? _player : null;
+        var player = Player is { IsDestroyed: false } ? Player : null;
         if (player != null)
             _playerProvider.SetPlayer(player.Transform);
-        if (_rootSpawnableContainer is { GameObject.IsDestroyed: false })
-            _rootSpawnContainerProvider.SetRootSpawnContainer(_rootSpawnableContainer);
+        if (RootSpawnableContainer is { GameObject.IsDestroyed: false })
+            _rootSpawnContainerProvider.SetRootSpawnContainer(RootSpawnableContainer);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(GameSceneInitializer));
-        if (_weaponRoot is { IsDestroyed: false })
-            _weaponRoot.SetActive(true);
+        if (WeaponRoot is { IsDestroyed: false })
+            WeaponRoot.SetActive(true);
         _playerCarriedWeaponSet.TryActivateStartWeapon();
         player?.RefreshWeaponAnimatorState();
-        if (_playerWeaponShootingView is { IsDestroyed: false })
-            _playerWeaponShootingView.SetShootingEnabled(true);
+        if (PlayerWeaponShootingView is { IsDestroyed: false })
+            PlayerWeaponShootingView.SetShootingEnabled(true);
 
         _enemySpawner.Initialize();
         _enemyWavePlayback.Start();
     }
-
-    internal void SetPlayer(PlayerMovement player) => _player = player;
-
-    internal void SetPlayerWeaponShootingView(PlayerWeaponShootingView playerWeaponShootingView) => _playerWeaponShootingView = playerWeaponShootingView;
-
-    internal void SetWeaponRoot(GameObject weaponRoot) => _weaponRoot = weaponRoot;
-
-    internal void SetRootSpawnableContainer(Transform rootSpawnableContainer) => _rootSpawnableContainer = rootSpawnableContainer;
 
     protected override void OnDisable() => _enemyWavePlayback?.Stop();
 }

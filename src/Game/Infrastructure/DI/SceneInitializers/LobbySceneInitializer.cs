@@ -8,9 +8,10 @@ namespace Game.Infrastructure.DI.SceneInitializers;
 /// <summary>Runs the lobby's start-up once its scope is ready: hands the player and the main camera to the providers and lets the player walk.</summary>
 public sealed class LobbySceneInitializer : Component, IInitializable
 {
-    private PlayerMovement? _player;
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
+
+    internal PlayerMovement? Player { get; set; }
 
     public void Construct(IPlayerProvider playerProvider, ICameraProvider cameraProvider)
     {
@@ -23,12 +24,11 @@ public sealed class LobbySceneInitializer : Component, IInitializable
         if (_playerProvider == null || _cameraProvider == null)
             throw new InvalidOperationException("LobbySceneInitializer was initialized before Construct.");
 
-        var player = _player is { IsDestroyed: false } ? _player : null;
+        var player = Player is { IsDestroyed: false } ? Player : null;
         if (player != null)
             _playerProvider.SetPlayer(player.Transform);
         SceneCameraHandOver.SetMainCamera(_cameraProvider, nameof(LobbySceneInitializer));
         player?.SetMovementEnabled(true);
     }
 
-    internal void SetPlayer(PlayerMovement player) => _player = player;
 }

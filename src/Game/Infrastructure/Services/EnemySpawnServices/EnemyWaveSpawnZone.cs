@@ -17,20 +17,22 @@ public sealed class EnemyWaveSpawnZone : Component
     public const int DEFAULT_MAX_POSITION_ATTEMPTS = 20;
     public const float DEFAULT_NAVMESH_SAMPLE_DISTANCE = 2f;
 
-    /// <summary>Width along the local x axis and depth along the local z axis.</summary>
-    private Vector2 _size = new(DEFAULT_ZONE_SIZE_X, DEFAULT_ZONE_SIZE_Z);
     private float _spawnCheckRadius = DEFAULT_SPAWN_CHECK_RADIUS;
-    private int _blockedSpawnLayers;
+
     private int _maxPositionAttempts = DEFAULT_MAX_POSITION_ATTEMPTS;
     private bool _useNavMesh = true;
     private float _navMeshSampleDistance = DEFAULT_NAVMESH_SAMPLE_DISTANCE;
+
+    /// <summary>Width along the local x axis and depth along the local z axis.</summary>
+    internal Vector2 Size { get; set; } = new(DEFAULT_ZONE_SIZE_X, DEFAULT_ZONE_SIZE_Z);
+    internal int BlockedSpawnLayers { get; set; }
 
     public bool TryGetRandomFreePosition(out Vector3 spawnPosition)
     {
         var random = Random.Shared;
         for (var attempt = 0; attempt < _maxPositionAttempts; attempt++)
         {
-            var local = new Vector3((random.NextSingle() - 0.5f) * _size.X, 0f, (random.NextSingle() - 0.5f) * _size.Y);
+            var local = new Vector3((random.NextSingle() - 0.5f) * Size.X, 0f, (random.NextSingle() - 0.5f) * Size.Y);
             var candidate = Transform.TransformPoint(local);
             if (_useNavMesh)
             {
@@ -39,7 +41,7 @@ public sealed class EnemyWaveSpawnZone : Component
                 candidate = hit.Position;
             }
 
-            if (Physics.CheckSphere(candidate, _spawnCheckRadius, _blockedSpawnLayers, QueryTriggerInteraction.Ignore))
+            if (Physics.CheckSphere(candidate, _spawnCheckRadius, BlockedSpawnLayers, QueryTriggerInteraction.Ignore))
                 continue;
             spawnPosition = candidate;
             return true;
@@ -49,9 +51,4 @@ public sealed class EnemyWaveSpawnZone : Component
         return false;
     }
 
-    internal void SetArea(Vector2 size, int blockedSpawnLayers)
-    {
-        _size = size;
-        _blockedSpawnLayers = blockedSpawnLayers;
-    }
 }

@@ -8,18 +8,19 @@ public sealed class EnemyWaveSpawnZones : Component
 {
     public const int DEFAULT_MAX_ZONE_ATTEMPTS = 10;
 
-    private EnemyWaveSpawnZone?[] _spawnZones = [];
     private int _maxZoneAttempts = DEFAULT_MAX_ZONE_ATTEMPTS;
+
+    internal EnemyWaveSpawnZone?[] SpawnZones { get; set; } = [];
 
     /// <summary>Tries random zones, a missing zone or one without a free point counting as an attempt.</summary>
     public bool TryGetSpawnPosition(out Vector3 spawnPosition)
     {
         spawnPosition = Vector3.Zero;
-        if (_spawnZones.Length == 0)
+        if (SpawnZones.Length == 0)
             return false;
         for (var attempt = 0; attempt < _maxZoneAttempts; attempt++)
         {
-            var zone = _spawnZones[Random.Shared.Next(_spawnZones.Length)];
+            var zone = SpawnZones[Random.Shared.Next(SpawnZones.Length)];
             if (zone is { IsDestroyed: false } && zone.TryGetRandomFreePosition(out spawnPosition))
                 return true;
         }
@@ -28,5 +29,4 @@ public sealed class EnemyWaveSpawnZones : Component
         return false;
     }
 
-    internal void SetSpawnZones(EnemyWaveSpawnZone?[] spawnZones) => _spawnZones = spawnZones;
 }

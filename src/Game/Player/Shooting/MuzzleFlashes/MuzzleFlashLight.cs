@@ -9,19 +9,13 @@ namespace Game.Player.Shooting.MuzzleFlashes;
 /// </summary>
 public sealed class MuzzleFlashLight : Component
 {
-    private ParticleSystem? _core;
-    private LightFlash? _flash;
-
-    internal void SetParts(ParticleSystem core, LightFlash flash)
-    {
-        _core = core;
-        _flash = flash;
-    }
+    internal ParticleSystem? Core { get; set; }
+    internal LightFlash? Flash { get; set; }
 
     /// <summary>A burst played this frame has not been advanced yet: it is emitting at time 0.</summary>
     protected override void LateUpdate()
     {
-        if (_core is { IsEmitting: true, Time: <= 0f } && _flash != null)
-            _flash.Play();
+        if (Core is { IsEmitting: true, Time: <= 0f } && Flash != null)
+            Flash.Play();
     }
 }

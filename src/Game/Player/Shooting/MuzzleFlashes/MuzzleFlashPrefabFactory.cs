@@ -49,7 +49,9 @@ internal static class MuzzleFlashPrefabFactory
         flash.Intensity = look.LightIntensity;
         flash.Range = look.LightRange;
         flash.Duration = 0.06f;
-        root.AddComponent<MuzzleFlashLight>().SetParts(core, flash);
+        var flashLight = root.AddComponent<MuzzleFlashLight>();
+        flashLight.Core = core;
+        flashLight.Flash = flash;
     }
 
     private static ParticleSystem Burst(GameObject root, string name, int maxParticles)

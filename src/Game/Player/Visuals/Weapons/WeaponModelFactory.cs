@@ -42,8 +42,8 @@ public static class WeaponModelFactory
         muzzlePoint.LocalPosition = muzzle;
 
         var view = root.AddComponent<PlayerCarriedWeaponView>();
-        view.SetWeaponConfig(weaponConfig);
-        view.SetMuzzlePoint(muzzlePoint);
+        view.WeaponConfig = weaponConfig;
+        view.MuzzlePoint = muzzlePoint;
         return view;
     }
 

@@ -75,7 +75,7 @@ public sealed class InstallerTests : IDisposable
 
         var error = Assert.Throws<InvalidOperationException>(() => installer.Install(new ScopeBuilder()));
 
-        Assert.Matches($@"^{installerType.Name} needs its _[a-zA-Z]+ reference\.$", error.Message);
+        Assert.Matches($@"^{installerType.Name} needs its [A-Z][a-zA-Z]+ reference\.$", error.Message);
     }
 
     private static Scope BuildProjectScope()

@@ -38,7 +38,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         camera.SetActive(false);
         camera.AddComponent<Camera>();
         _cameraView = camera.AddComponent<PlayerCameraOrbitView>();
-        _cameraView.SetConfig(new PlayerCameraConfig());
+        _cameraView.Config = new PlayerCameraConfig();
         camera.SetActive(true);
     }
 
@@ -82,7 +82,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
 
         var error = Assert.Throws<InvalidOperationException>(() => scope.Resolve<IPlayerInput>());
 
-        Assert.Equal($"{installerName} needs its _playerMobileInput reference.", error.Message);
+        Assert.Equal($"{installerName} needs its PlayerMobileInput reference.", error.Message);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         var movement = _scene.Player(Vector3.Zero);
         movement.SetMovementEnabled(false);
         var initializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
-        initializer.SetPlayer(movement);
+        initializer.Player = movement;
         var players = new PlayerProvider();
         initializer.Construct(players, new CameraProvider());
 
@@ -109,9 +109,9 @@ public sealed class PlayerScopeRowsTests : IDisposable
         _scene.Step();
         weapons.HasActiveWeapon = true;
         var initializer = new GameObject("Initializer").AddComponent<GameSceneInitializer>();
-        initializer.SetPlayer(movement);
+        initializer.Player = movement;
         using var preferences = new TemporaryPreferences();
-        initializer.SetRootSpawnableContainer(new GameObject("Spawned").Transform);
+        initializer.RootSpawnableContainer = new GameObject("Spawned").Transform;
         var spawner = new TestEnemySpawner();
         initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), spawner,
             new GameObject("Carried Weapons").AddComponent<PlayerCarriedWeaponSet>(), new PlayerRunWeaponUnlocks(), new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
@@ -130,21 +130,21 @@ public sealed class PlayerScopeRowsTests : IDisposable
         if (sceneName == "lobby")
         {
             var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
-            installer.SetSceneInitializer(new GameObject("Initializer").AddComponent<LobbySceneInitializer>());
-            installer.SetCurrencyBalanceView(new GameObject("Balance").AddComponent<CurrencyBalanceView>());
-            installer.SetPlayerMovement(movement);
-            installer.SetPlayerCameraOrbitView(_cameraView);
+            installer.SceneInitializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
+            installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
+            installer.PlayerMovement = movement;
+            installer.PlayerCameraOrbitView = _cameraView;
             if (mobileInput != null)
-                installer.SetPlayerMobileInput(mobileInput);
+                installer.PlayerMobileInput = mobileInput;
             installer.Install(builder);
         }
         else
         {
             var installer = RunSceneInstallerFactory.WithRequiredReferences();
-            installer.SetPlayerMovement(movement);
-            installer.SetPlayerCameraOrbitView(_cameraView);
+            installer.PlayerMovement = movement;
+            installer.PlayerCameraOrbitView = _cameraView;
             if (mobileInput != null)
-                installer.SetPlayerMobileInput(mobileInput);
+                installer.PlayerMobileInput = mobileInput;
             installer.Install(builder);
         }
 

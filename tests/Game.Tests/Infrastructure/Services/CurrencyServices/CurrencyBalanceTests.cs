@@ -90,8 +90,8 @@ public sealed class CurrencyBalanceTests : IDisposable
     {
         var label = UiObject.Create<TextLabel>("Value");
         var view = new GameObject("Badge").AddComponent<CurrencyBalanceView>();
-        view.SetCurrencyType(currencyType);
-        view.SetCurrencyValueText(label);
+        view.CurrencyType = currencyType;
+        view.CurrencyValueText = label;
         return (view, label);
     }
 }

@@ -147,7 +147,7 @@ public sealed class EnemyWavePlaybackTests : IDisposable
             }
             """);
         var zones = new GameObject("Spawn Zones").AddComponent<EnemyWaveSpawnZones>();
-        zones.SetSpawnZones([new GameObject("Spawn Zone").AddComponent<EnemyWaveSpawnZone>()]);
+        zones.SpawnZones = [new GameObject("Spawn Zone").AddComponent<EnemyWaveSpawnZone>()];
         _playback = new EnemyWavePlayback(_spawner, config, zones);
         _events.Clear();
         _playback.NextWaveCountdownChanged += (wave, seconds) => _events.Add($"next {wave} {seconds}");

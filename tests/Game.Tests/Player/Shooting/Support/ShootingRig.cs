@@ -45,11 +45,11 @@ internal sealed class ShootingRig : IDisposable
         var shooter = new GameObject("Shooter");
         shooter.SetActive(false);
         View = shooter.AddComponent<PlayerWeaponShootingView>();
-        View.SetConfig(_assets.Load<PlayerWeaponShootingConfig>($$"""
+        View.Config = _assets.Load<PlayerWeaponShootingConfig>($$"""
             { "$type": "PlayerWeaponShootingConfig", "autoAttackTargetLayerMask": {{1 << TargetDummy.EnemyLayer}},
               "autoAttackEnabledOnStart": {{(autoAttackOnStart ? "true" : "false")}} }
-            """));
-        View.SetWeaponSet(Weapons.Set);
+            """);
+        View.WeaponSet = Weapons.Set;
         View.Construct(Scene.Input, null, Weapons.UpgradeProgress, null, null, spawnRoot, Sounds);
         shooter.SetActive(true);
         Scene.Step();

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Engine.Raylib;
+namespace Engine.Hosting;
 
 /// <summary>Runs the frame loop of a runtime until its limits are reached, it is asked to stop, or (in a window) the window closes.</summary>
 public interface IGameHost : IDisposable

@@ -1,10 +1,9 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
-using Engine.Raylib;
 
-namespace Desktop.Tests;
+namespace Engine.Tests.Hosting;
 
-[Collection(SharedStateCollection.Name)]
 public class HeadlessHostTests
 {
     [Theory]

@@ -1,4 +1,4 @@
-namespace Engine.Raylib;
+namespace Engine.Hosting;
 
 /// <summary>How long a host runs and what it does at the end.</summary>
 public sealed record HostOptions

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 
-namespace Engine.Raylib;
+namespace Engine.Hosting;
 
 /// <summary>
 /// The frame loop without a window or audio device: fixed frames of 1/60 s of game time, run as
@@ -36,13 +36,26 @@ public sealed class HeadlessHost : IGameHost
         var started = System.Diagnostics.Stopwatch.StartNew();
         while (!_stopRequested && !runtime.IsQuitRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
         {
-            runtime.Step(FrameTime);
-            runtime.EndFrame();
+            RunFrame(runtime);
             FramesRun++;
         }
 
         var seconds = started.Elapsed.TotalSeconds;
         Log.Info($"Headless run: {FramesRun} frames ({(double)FramesRun / FramesPerSecond:F1} s of game time) in {seconds:F2} s.");
+    }
+
+    /// <summary>One whole frame as a host runs it when nothing is drawn: the step, then the end of the frame.</summary>
+    public static void RunFrame(Runtime runtime, float frameTime = FrameTime)
+    {
+        runtime.Step(frameTime);
+        runtime.EndFrame();
+    }
+
+    /// <summary>Runs <paramref name="count"/> whole frames back to back.</summary>
+    public static void RunFrames(Runtime runtime, int count, float frameTime = FrameTime)
+    {
+        for (var i = 0; i < count; i++)
+            RunFrame(runtime, frameTime);
     }
 
     public void RequestStop() => _stopRequested = true;

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Desktop.Tests;
+namespace Engine.Tests.Hosting;
 
 /// <summary>Counts the updates it receives and the delta times it saw.</summary>
 public sealed class UpdateCounter : Component
@@ -9,7 +9,7 @@ public sealed class UpdateCounter : Component
 
     public float TotalDeltaTime { get; private set; }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Updates++;
         TotalDeltaTime += Engine.Timing.Time.DeltaTime;
