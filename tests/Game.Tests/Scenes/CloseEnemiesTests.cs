@@ -5,7 +5,7 @@ using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Player.Healths;
 using Game.Player.Movement;
 using Game.Player.Shooting;
-using Game.Scenes;
+using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Tests.Support;
 
 namespace Game.Tests.Scenes;
@@ -19,10 +19,10 @@ public sealed class CloseEnemiesTests : IDisposable
     private const int FramesPerSecond = 60;
     private const int SecondsAllowed = 40;
 
-    private readonly ShippedSceneRun _run = new();
+    private readonly SceneDriver _driver = new();
     private readonly HashSet<Enemy> _dead = new();
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _driver.Dispose();
 
     /// <summary>Two bosses have 120 hit points between them: 24 s of the pistol's fire when every shot lands.</summary>
     [Theory]
@@ -31,19 +31,14 @@ public sealed class CloseEnemiesTests : IDisposable
     [InlineData(EnemyType.Regular, new[] { 0.5f }, false)]
     public void EnemiesStandingOverThePlayerAreShotDead(EnemyType type, float[] distances, bool fireHeld)
     {
-        GameLayers.Register();
-        var host = _run.Start("Game2");
-        var runtime = _run.Headless.Runtime;
-        _run.Headless.StepFrames(2);
-        var scene = runtime.Scenes.ActiveScene;
-        var player = scene.FindComponent<PlayerMovement>()!.Transform;
-        scene.FindComponent<PlayerHealthView>()!.IsInvulnerable = true;
-        var shooting = scene.FindComponent<PlayerWeaponShootingView>()!;
-        shooting.SetAutoAttackEnabled(!fireHeld);
+        _driver.Start(SceneType.Game2).Step(2);
+        var player = _driver.Single<PlayerMovement>().Transform;
+        _driver.Single<PlayerHealthView>().IsInvulnerable = true;
+        _driver.Single<PlayerWeaponShootingView>().SetAutoAttackEnabled(!fireHeld);
         if (fireHeld)
-            runtime.InputUpdating += () => runtime.Input.SetMouseButton(0, true);
+            _driver.Runtime.InputUpdating += () => _driver.Input.SetMouseButton(0, true);
 
-        var spawner = host.SceneScope!.Resolve<IEnemySpawner>();
+        var spawner = _driver.SceneScope.Resolve<IEnemySpawner>();
         spawner.EnemyDied += enemy => _dead.Add(enemy);
         var forward = Vector3.Normalize(new Vector3(player.Forward.X, 0f, player.Forward.Z));
         var side = new Vector3(forward.Z, 0f, -forward.X);
@@ -53,9 +48,6 @@ public sealed class CloseEnemiesTests : IDisposable
         Assert.All(placed, enemy => Assert.True(enemy.IsPlaced));
         Assert.All(placed, enemy => Assert.InRange(Vector3.Distance(enemy.Transform.Position, player.Position), 0f, 2.5f));
 
-        for (var frame = 0; frame < SecondsAllowed * FramesPerSecond && !placed.All(_dead.Contains); frame++)
-            _run.Headless.StepFrames(1);
-
-        Assert.All(placed, enemy => Assert.Contains(enemy, _dead));
+        _driver.WaitUntil(() => placed.All(_dead.Contains), SecondsAllowed * FramesPerSecond, "every enemy placed over the player is shot dead");
     }
 }
