@@ -1,6 +1,8 @@
 using Engine.Timing;
+using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
+using Game.Infrastructure.Services.StaticDataServices;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
 
@@ -43,10 +45,12 @@ public sealed class EnemyWavePlayback : ITickable
     public EnemyWaveProgress Progress => _progress;
 
     /// <summary>Begins at wave 1's countdown, announcing its first second at once; does nothing while playing.</summary>
+    /// <exception cref="InvalidOperationException">The waves name an enemy type the spawner has no configuration for.</exception>
     public void Start()
     {
         if (_isPlaying)
             return;
+        EnsureEveryWaveTypeCanSpawn();
         _isPlaying = true;
         _progress.Reset();
         _enemySpawner.EnemyDied += _onEnemyDied;
@@ -64,6 +68,18 @@ public sealed class EnemyWavePlayback : ITickable
     }
 
     public void Tick() => Tick(Time.DeltaTime);
+
+    /// <summary>A type left without its configuration would silently never come, and its waves would never end.</summary>
+    private void EnsureEveryWaveTypeCanSpawn()
+    {
+        foreach (var weight in _waveConfig.BaseDifficulty?.EnemyWeights ?? [])
+        {
+            if (weight is { EnemyType: not EnemyType.Unknown } && (weight.Weight > 0 || weight.MinimumCount > 0)
+                && !_enemySpawner.CanSpawn(weight.EnemyType))
+                throw new InvalidOperationException(
+                    $"Enemy type {weight.EnemyType} not found in Resources/{StaticDataService.EnemyConfigsPath}; the waves cannot spawn it.");
+        }
+    }
 
     public void Tick(float deltaTime)
     {
