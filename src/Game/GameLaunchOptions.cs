@@ -14,4 +14,7 @@ public sealed record GameLaunchOptions
 
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The built-in player takes no damage, so that it can play for hours unattended.</summary>
+    public bool God { get; init; }
 }

@@ -35,7 +35,7 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, stateMachine);
+            AutoplayDirector.Start(runtime, scopes, stateMachine, options.God);
 
         runtime.ShuttingDown += () =>
         {

@@ -29,7 +29,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--help",
         ]);
 
         Assert.True(options.Headless);
@@ -41,9 +41,30 @@ public class CommandLineOptionsTests
         Assert.True(options.Mobile);
         Assert.Equal("run.log", options.LogPath);
         Assert.True(options.Autoplay);
+        Assert.True(options.God);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+    }
+
+    [Theory]
+    [InlineData("1e3", 1000)]
+    [InlineData("36000", 36000)]
+    [InlineData("1E7", 10_000_000)]
+    public void Seconds_may_be_written_with_an_exponent_up_to_the_longest_run(string text, double seconds)
+    {
+        Assert.Equal(seconds, CommandLineOptions.Parse(["--seconds", text]).Seconds);
+    }
+
+    [Fact]
+    public void The_help_lists_every_option_the_parser_reads_and_every_benchmark()
+    {
+        string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--mobile", "--log", "--autoplay",
+            "--god", "--debug-nav", "--bench", "--help"];
+
+        Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
+        Assert.All(BenchmarkCatalog.Default.Names, name => Assert.Contains("  " + name + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
+        Assert.Equal(3, BenchmarkCatalog.Default.Names.Count());
     }
 
     [Theory]
@@ -56,7 +77,9 @@ public class CommandLineOptionsTests
     [InlineData("--seconds", "--seconds", "0")]
     [InlineData("--seconds", "--seconds", "-1")]
     [InlineData("--seconds", "--seconds", "NaN")]
-    [InlineData("--seconds", "--seconds", "1e3")]
+    [InlineData("--seconds", "--seconds", "1e9")]
+    [InlineData("--seconds", "--seconds", "10000001")]
+    [InlineData("--god", "--god")]
     [InlineData("--scene", "--scene", "--headless")]
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]

@@ -18,25 +18,27 @@ public sealed class AutoplayDirector
     private readonly ScopeHost _scopes;
     private readonly GameStateMachine _stateMachine;
     private readonly AutoplayRunStats _stats = new();
+    private readonly bool _god;
     private Scope? _boundScope;
     private AutoplayRun? _run;
     private bool _runRequested;
     private bool _summaryWritten;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine, bool god)
     {
+        _god = god;
         _runtime = runtime;
         _scopes = scopes;
         _stateMachine = stateMachine;
     }
 
-    /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine)
+    /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown. A god takes no damage.</summary>
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine, bool god = false)
     {
-        var director = new AutoplayDirector(runtime, scopes, stateMachine);
+        var director = new AutoplayDirector(runtime, scopes, stateMachine, god);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
-        Log.Info("Autoplay: the built-in player is playing.");
+        Log.Info(god ? "Autoplay: the built-in player is playing and takes no damage." : "Autoplay: the built-in player is playing.");
         return director;
     }
 
@@ -53,7 +55,7 @@ public sealed class AutoplayDirector
         if (!ReferenceEquals(scope, _boundScope))
         {
             _run?.Dispose();
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied);
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied, _god);
             _boundScope = scope;
         }
 

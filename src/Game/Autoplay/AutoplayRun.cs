@@ -8,6 +8,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Player.Cameras;
 using Game.Player.Death;
+using Game.Player.Healths;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Scenes;
@@ -74,14 +75,16 @@ public sealed class AutoplayRun : IDisposable
 
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
-    /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied)
+    /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player; a god takes no damage.</summary>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied, bool god = false)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
             || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
+        if (god && scope.TryResolve<PlayerHealthView>(out var health))
+            health.IsInvulnerable = true;
         return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
     }
 
