@@ -23,6 +23,7 @@ public sealed class AutoplayDirector
     private AutoplayRun? _run;
     private bool _runRequested;
     private bool _summaryWritten;
+    private bool _firstMemoryReported;
 
     private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine, bool god)
     {
@@ -60,6 +61,11 @@ public sealed class AutoplayDirector
         }
 
         _run?.Tick(_runtime.Time.Time);
+        if (!_firstMemoryReported && _runtime.Time.Time >= AutoplayMemoryReport.FirstReportSeconds)
+        {
+            _firstMemoryReported = true;
+            Log.Info(AutoplayMemoryReport.Line(_runtime.Time.Time));
+        }
     }
 
     private void OnPlayerDied()
@@ -81,6 +87,7 @@ public sealed class AutoplayDirector
         if (_summaryWritten)
             return;
         _summaryWritten = true;
+        Log.Info(AutoplayMemoryReport.Line(_runtime.Time.Time));
         Log.Info(_stats.ToSummaryLine(_runtime.Time.Time));
     }
 }

@@ -28,7 +28,7 @@ public sealed class AutoplayPilot
         _arenaCenter = arenaCenter;
     }
 
-    public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, float time)
+    public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
         var move = ToCameraAxes(camera, ChooseWalkDirection(playerPosition, enemyAimPoint, time));
         if (enemyAimPoint is not { } aimPoint)
@@ -44,7 +44,7 @@ public sealed class AutoplayPilot
         return new AutoplayControls(move, mouse, Look: true, Fire: lined);
     }
 
-    private Vector3 ChooseWalkDirection(Vector3 playerPosition, Vector3? enemyAimPoint, float time)
+    private Vector3 ChooseWalkDirection(Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
         var toCenter = Flat(_arenaCenter - playerPosition);
         var wallPull = toCenter.Length() > ArenaComfortRadius ? Vector3.Normalize(toCenter) : Vector3.Zero;
@@ -56,7 +56,7 @@ public sealed class AutoplayPilot
         if (distance < 1e-3f)
             return wallPull;
         away /= distance;
-        if (MathF.Sin(time * 0.35f) > 0.97f)
+        if (Math.Sin(time * 0.35) > 0.97)
             _circleSign = -_circleSign;
         var around = new Vector3(-away.Z, 0f, away.X) * _circleSign;
 

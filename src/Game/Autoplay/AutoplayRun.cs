@@ -89,7 +89,7 @@ public sealed class AutoplayRun : IDisposable
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
-    public void Tick(float time)
+    public void Tick(double time)
     {
         ReleaseAll();
         var camera = _cameraView.SceneCamera;

@@ -29,6 +29,6 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
-    public string ToSummaryLine(float seconds) => string.Create(CultureInfo.InvariantCulture,
+    public string ToSummaryLine(double seconds) => string.Create(CultureInfo.InvariantCulture,
         $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, {seconds:F1} s of play");
 }

@@ -31,7 +31,7 @@ public sealed class PlayerWeaponShootingLoop
 
     public bool HasCamera => _cameraProvider.Camera != null;
 
-    public void Tick(float deltaTime, float time, bool isShootingEnabled)
+    public void Tick(float deltaTime, double time, bool isShootingEnabled)
     {
         if (!isShootingEnabled)
             return;

@@ -65,10 +65,10 @@ internal sealed class ShootingRig : IDisposable
 
     public Transform SpawnRoot { get; }
 
-    public float Time => Scene.Runtime.Time.Time;
+    public double Time => Scene.Runtime.Time.Time;
 
     /// <summary>Steps until the game time reaches <paramref name="time"/>.</summary>
-    public void StepUntil(float time)
+    public void StepUntil(double time)
     {
         while (Time < time - 1e-4f)
             Scene.Step();
