@@ -42,8 +42,7 @@ internal static class Program
         }
         catch (CommandLineException error)
         {
-            Console.Error.WriteLine($"error: {error.Message}");
-            Console.Error.WriteLine("Run with --help to see the options.");
+            Console.Error.WriteLine($"error: {error.Message} Run with --help to see the options.");
             return UsageError;
         }
 
