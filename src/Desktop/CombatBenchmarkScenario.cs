@@ -37,10 +37,10 @@ internal static class CombatBenchmarkScenario
         Log.MessageLogged += Remember;
         try
         {
+            using var runtime = new Runtime();
             PlayerPrefs.Use(new PreferenceStore(dataFolder.FullName));
             Screen.Width = 1280;
             Screen.Height = 720;
-            using var runtime = new Runtime();
             GameLauncher.Launch(runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true, Autoplay = true });
             HeadlessHost.RunFrames(runtime, WarmUpFrames);
 

@@ -71,10 +71,9 @@ internal static class Program
             DataFolderPreparation.Prepare(dataDirectory);
             AttachLog(options.LogPath ?? Path.Combine(dataDirectory, LogFileName));
             Log.Info($"Data folder: {dataDirectory}");
+            runtime = new Runtime();
             preferences = OpenPreferences(dataDirectory);
             PlayerPrefs.Use(preferences);
-
-            runtime = new Runtime();
             var hostOptions = new HostOptions
             {
                 MaxFrames = options.Frames,

@@ -6,16 +6,19 @@ using Engine.Rendering;
 
 namespace Desktop.Tests;
 
-[Collection(SharedStateCollection.Name)]
-public class GlSpaceTests
+public sealed class GlSpaceTests : IDisposable
 {
     private const float Aspect = 1280f / 720f;
+
+    private readonly Runtime _runtime = new();
 
     public GlSpaceTests()
     {
         Screen.Width = 1280;
         Screen.Height = 720;
     }
+
+    public void Dispose() => _runtime.Dispose();
 
     [Theory]
     [InlineData(0f, 0f, 10f)]

@@ -6,7 +6,6 @@ using Engine.Rendering;
 
 namespace Desktop.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public class NavMeshOverlayPassTests
 {
     [Theory]

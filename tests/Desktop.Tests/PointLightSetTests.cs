@@ -5,7 +5,6 @@ using Engine.Rendering;
 
 namespace Desktop.Tests;
 
-[Collection(SharedStateCollection.Name)]
 public class PointLightSetTests
 {
     [Fact]

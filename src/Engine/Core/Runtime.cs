@@ -1,7 +1,13 @@
 using Engine.Async;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Navigation;
+using Engine.Persistence;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.Timing;
 
 namespace Engine.Core;
@@ -12,9 +18,20 @@ namespace Engine.Core;
 /// (component physics updates, then the physics systems), updates (components, then ticked
 /// services), asynchronous continuations, late updates (components, then animation), destruction.
 /// The host then draws and calls <see cref="EndFrame"/>.
+/// Everything the engine's static entry points (time, input, screen, lighting, resources,
+/// preferences, navigation) reach lives here, so a new runtime starts as a clean world.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    // Per flow of execution rather than per process, so runtimes side by side (tests running in
+    // parallel) each see their own; continuations and tasks started from a runtime's code follow it.
+    // The flow's value is mirrored into a per-thread field whenever it changes on a thread, so the
+    // hot path of every static entry point reads a plain field.
+    private static readonly AsyncLocal<Runtime?> CurrentRuntime = new(static change => _currentOnThread = change.CurrentValue);
+
+    [ThreadStatic]
+    private static Runtime? _currentOnThread;
+
     private readonly List<Component?> _live = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
@@ -27,19 +44,20 @@ public sealed class Runtime : IDisposable
     private readonly FrameHook _lateUpdated = new("Late update");
     private readonly FrameHook _frameEnded = new("End of frame");
     private int _holes;
+    private uint _nextParticleSeed = 1;
     private bool _disposed;
 
     public Runtime()
     {
-        Current = this;
+        CurrentRuntime.Value = this;
         Time = new TimeState();
         Input = new InputState();
         Scenes = new SceneManager();
         Scheduler = new FrameScheduler(Time);
     }
 
-    /// <summary>The runtime game code talks to; the last one created.</summary>
-    public static Runtime? Current { get; private set; }
+    /// <summary>The runtime game code talks to; the last one created in this flow of execution.</summary>
+    public static Runtime? Current => _currentOnThread;
 
     public TimeState Time { get; }
 
@@ -50,6 +68,28 @@ public sealed class Runtime : IDisposable
     public FrameScheduler Scheduler { get; }
 
     public ComponentRegistry Registry { get; } = new();
+
+    public ScreenState Screen { get; } = new();
+
+    public RenderSettingsState RenderSettings { get; } = new();
+
+    public QualityState Quality { get; } = new();
+
+    /// <summary>The resource store the host opened at start-up.</summary>
+    public ResourceStore? Resources { get; set; }
+
+    /// <summary>The preference store the host opened at start-up.</summary>
+    public PreferenceStore? Preferences { get; set; }
+
+    /// <summary>The font labels use when they have none of their own; the game sets it at start-up.</summary>
+    public FontAsset? DefaultFont { get; set; }
+
+    /// <summary>Whether a label has already said that it has no font to draw with.</summary>
+    internal bool WarnedNoFont { get; set; }
+
+    internal NavMeshData? ActiveNavMesh { get; set; }
+
+    internal PhysicsWorld? Physics { get; set; }
 
     public MainThreadSynchronizationContext SynchronizationContext => _context;
 
@@ -186,7 +226,7 @@ public sealed class Runtime : IDisposable
         Scenes.ActiveScene.DestroyAll();
         Scenes.PersistentScene.DestroyAll();
         if (Current == this)
-            Current = null;
+            CurrentRuntime.Value = null;
     }
 
     internal static void Invoke(Component component, Action<Component> callback)
@@ -220,6 +260,9 @@ public sealed class Runtime : IDisposable
         _holes++;
         component.UpdateSlot = -1;
     }
+
+    /// <summary>Particle systems are seeded in the order they are made, so a run repeats its effects.</summary>
+    internal uint NextParticleSeed() => _nextParticleSeed++;
 
     internal void QueueDestroy(GameObject gameObject) => _destroyObjects.Add(gameObject);
 

@@ -5,8 +5,9 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// The one diagnostic log: plain lines at three levels, written to the console and, once a file
-/// is attached, to a log file. Listeners (tests, the in-game checks) can watch every line. An
-/// exception's stack trace goes to the file and the listeners; the console gets its one-line
+/// is attached, to a log file. Listeners (tests, the in-game checks) watch the lines written in
+/// their own flow of execution, so runs side by side (tests in parallel) do not hear each other.
+/// An exception's stack trace goes to the file and the listeners; the console gets its one-line
 /// summary while a file holds the rest.
 /// </summary>
 public static class Log
@@ -15,7 +16,13 @@ public static class Log
     private static StreamWriter? _file;
     private static string? _filePath;
 
-    public static event Action<LogLevel, string>? MessageLogged;
+    private static readonly AsyncLocal<Action<LogLevel, string>?> Listeners = new();
+
+    public static event Action<LogLevel, string>? MessageLogged
+    {
+        add => Listeners.Value += value;
+        remove => Listeners.Value -= value;
+    }
 
     public static bool ConsoleEnabled { get; set; } = true;
 
@@ -103,7 +110,7 @@ public static class Log
             _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {line}"));
         }
 
-        MessageLogged?.Invoke(level, message);
+        Listeners.Value?.Invoke(level, message);
     }
 
     private static void DetachFileLocked()

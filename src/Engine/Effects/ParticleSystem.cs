@@ -21,8 +21,6 @@ public sealed class ParticleSystem : Component, IEffectSlot
     /// <summary>Slack for the rounding of summed frame times, so 20 a second for 120 sixtieths gives 40.</summary>
     private const float EmissionTolerance = 1e-3f;
 
-    private static uint _nextSeed = 1;
-
     private Particle[] _particles = new Particle[256];
     private ParticleBurst[] _bursts = [];
     private EffectRandom _random;
@@ -36,7 +34,7 @@ public sealed class ParticleSystem : Component, IEffectSlot
 
     public ParticleSystem()
     {
-        Seed = _nextSeed++;
+        Seed = Runtime.Current?.NextParticleSeed() ?? 1;
     }
 
     /// <summary>Length of one emission cycle in seconds.</summary>

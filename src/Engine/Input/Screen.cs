@@ -1,13 +1,33 @@
+using Engine.Core;
+
 namespace Engine.Input;
 
-/// <summary>The size of the drawing surface in pixels, set by the host every frame.</summary>
+/// <summary>The current runtime's drawing surface, for game code.</summary>
 public static class Screen
 {
-    public static int Width { get; set; } = 1280;
+    private static ScreenState State => Runtime.Current?.Screen ?? throw new InvalidOperationException("No runtime is running.");
 
-    public static int Height { get; set; } = 720;
+    public static int Width
+    {
+        get => State.Width;
+        set => State.Width = value;
+    }
 
-    public static float Dpi { get; set; } = 96f;
+    public static int Height
+    {
+        get => State.Height;
+        set => State.Height = value;
+    }
 
-    public static bool FullScreen { get; set; }
+    public static float Dpi
+    {
+        get => State.Dpi;
+        set => State.Dpi = value;
+    }
+
+    public static bool FullScreen
+    {
+        get => State.FullScreen;
+        set => State.FullScreen = value;
+    }
 }

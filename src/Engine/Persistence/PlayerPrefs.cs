@@ -1,19 +1,19 @@
+using Engine.Core;
+
 namespace Engine.Persistence;
 
 /// <summary>
-/// Game-wide access to the preference store the host opened at start-up with <see cref="Use"/>.
+/// Access to the current runtime's preference store, which the host opened at start-up with <see cref="Use"/>.
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PreferenceStore? _current;
-
     public static PreferenceStore Current =>
-        _current ?? throw new InvalidOperationException("No preference store is in use; the host calls PlayerPrefs.Use at start-up.");
+        Runtime.Current?.Preferences ?? throw new InvalidOperationException("No preference store is in use; the host calls PlayerPrefs.Use at start-up.");
 
     public static void Use(PreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        _current = store;
+        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).Preferences = store;
     }
 
     public static void SetString(string key, string value) => Current.SetString(key, value);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Jitter2;
 using Jitter2.Collision;
@@ -15,10 +14,6 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private static readonly ConditionalWeakTable<Runtime, PhysicsWorld> Worlds = new();
-    private static Runtime? s_lastRuntime;
-    private static PhysicsWorld? s_lastWorld;
-
     private readonly Runtime _runtime;
     private readonly World _jitter = new();
     private readonly List<Collider> _colliders = new();
@@ -59,15 +54,7 @@ internal sealed class PhysicsWorld
         return runtime == null ? null : For(runtime);
     }
 
-    public static PhysicsWorld For(Runtime runtime)
-    {
-        if (runtime == s_lastRuntime)
-            return s_lastWorld!;
-        var world = Worlds.GetValue(runtime, static r => new PhysicsWorld(r));
-        s_lastRuntime = runtime;
-        s_lastWorld = world;
-        return world;
-    }
+    public static PhysicsWorld For(Runtime runtime) => runtime.Physics ??= new PhysicsWorld(runtime);
 
     public bool ResolveTrigger(QueryTriggerInteraction interaction) => interaction switch
     {
@@ -162,10 +149,5 @@ internal sealed class PhysicsWorld
         _runtime.FixedStepped -= Step;
         _runtime.ShuttingDown -= Dispose;
         _jitter.Dispose();
-        if (s_lastRuntime == _runtime)
-        {
-            s_lastRuntime = null;
-            s_lastWorld = null;
-        }
     }
 }

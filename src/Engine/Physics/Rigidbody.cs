@@ -11,7 +11,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    private static readonly List<Collider> ColliderBuffer = new();
+    // One per thread: runtimes may run side by side, each on its own thread.
+    [ThreadStatic]
+    private static List<Collider>? _colliderBuffer;
     private Vector3 _pendingPosition;
     private Quaternion _pendingRotation;
     private bool _hasPendingPosition;
@@ -83,9 +85,10 @@ public sealed class Rigidbody : Component
 
     private void RefreshColliders()
     {
-        GameObject.GetComponentsInChildren(ColliderBuffer, true);
-        foreach (var collider in ColliderBuffer)
+        var colliders = _colliderBuffer ??= new List<Collider>();
+        GameObject.GetComponentsInChildren(colliders, true);
+        foreach (var collider in colliders)
             collider.RefreshAttachedRigidbody();
-        ColliderBuffer.Clear();
+        colliders.Clear();
     }
 }

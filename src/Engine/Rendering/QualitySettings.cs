@@ -1,14 +1,30 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
-/// <summary>Switches that trade looks for speed; a settings menu or a slow machine turns them down.</summary>
+/// <summary>The current runtime's quality switches, for game code and the renderer.</summary>
 public static class QualitySettings
 {
-    /// <summary>Whether shadow-casting lights draw shadows at all.</summary>
-    public static bool Shadows { get; set; } = true;
+    private static QualityState State => Runtime.Current?.Quality ?? throw new InvalidOperationException("No runtime is running.");
 
-    /// <summary>How far from the camera shadows are drawn, in metres.</summary>
-    public static float ShadowDistance { get; set; } = 45f;
+    /// <inheritdoc cref="QualityState.Shadows"/>
+    public static bool Shadows
+    {
+        get => State.Shadows;
+        set => State.Shadows = value;
+    }
 
-    /// <summary>Width and height of the shadow map in texels.</summary>
-    public static int ShadowResolution { get; set; } = 2048;
+    /// <inheritdoc cref="QualityState.ShadowDistance"/>
+    public static float ShadowDistance
+    {
+        get => State.ShadowDistance;
+        set => State.ShadowDistance = value;
+    }
+
+    /// <inheritdoc cref="QualityState.ShadowResolution"/>
+    public static int ShadowResolution
+    {
+        get => State.ShadowResolution;
+        set => State.ShadowResolution = value;
+    }
 }

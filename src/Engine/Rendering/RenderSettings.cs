@@ -1,49 +1,82 @@
+using Engine.Core;
+
 namespace Engine.Rendering;
 
-/// <summary>Scene-wide lighting: ambient light and distance fog. Scene builders set them.</summary>
+/// <summary>The current runtime's scene-wide lighting, for scene builders and the renderer.</summary>
 public static class RenderSettings
 {
-    public static AmbientMode AmbientMode { get; set; }
+    private static RenderSettingsState State => Runtime.Current?.RenderSettings ?? throw new InvalidOperationException("No runtime is running.");
 
-    public static Color AmbientSkyColor { get; set; }
-
-    public static Color AmbientEquatorColor { get; set; }
-
-    public static Color AmbientGroundColor { get; set; }
-
-    /// <summary>The ambient colour of <see cref="Rendering.AmbientMode.Flat"/>.</summary>
-    public static Color AmbientLight { get; set; }
-
-    public static float AmbientIntensity { get; set; }
-
-    public static bool Fog { get; set; }
-
-    public static Color FogColor { get; set; }
-
-    /// <summary>Distance from the camera where linear fog begins.</summary>
-    public static float FogStartDistance { get; set; }
-
-    /// <summary>Distance from the camera where the fog colour covers everything.</summary>
-    public static float FogEndDistance { get; set; }
-
-    /// <summary>The directional light used as the sun; none picks the brightest live directional light.</summary>
-    public static Light? Sun { get; set; }
-
-    static RenderSettings() => Reset();
-
-    /// <summary>Back to the defaults: a soft blue-grey trilight ambient and no fog.</summary>
-    public static void Reset()
+    public static AmbientMode AmbientMode
     {
-        AmbientMode = AmbientMode.Trilight;
-        AmbientSkyColor = new Color(0.55f, 0.62f, 0.72f);
-        AmbientEquatorColor = new Color(0.42f, 0.42f, 0.42f);
-        AmbientGroundColor = new Color(0.22f, 0.2f, 0.18f);
-        AmbientLight = new Color(0.4f, 0.4f, 0.4f);
-        AmbientIntensity = 1f;
-        Fog = false;
-        FogColor = new Color(0.6f, 0.68f, 0.78f);
-        FogStartDistance = 30f;
-        FogEndDistance = 150f;
-        Sun = null;
+        get => State.AmbientMode;
+        set => State.AmbientMode = value;
     }
+
+    public static Color AmbientSkyColor
+    {
+        get => State.AmbientSkyColor;
+        set => State.AmbientSkyColor = value;
+    }
+
+    public static Color AmbientEquatorColor
+    {
+        get => State.AmbientEquatorColor;
+        set => State.AmbientEquatorColor = value;
+    }
+
+    public static Color AmbientGroundColor
+    {
+        get => State.AmbientGroundColor;
+        set => State.AmbientGroundColor = value;
+    }
+
+    /// <inheritdoc cref="RenderSettingsState.AmbientLight"/>
+    public static Color AmbientLight
+    {
+        get => State.AmbientLight;
+        set => State.AmbientLight = value;
+    }
+
+    public static float AmbientIntensity
+    {
+        get => State.AmbientIntensity;
+        set => State.AmbientIntensity = value;
+    }
+
+    public static bool Fog
+    {
+        get => State.Fog;
+        set => State.Fog = value;
+    }
+
+    public static Color FogColor
+    {
+        get => State.FogColor;
+        set => State.FogColor = value;
+    }
+
+    /// <inheritdoc cref="RenderSettingsState.FogStartDistance"/>
+    public static float FogStartDistance
+    {
+        get => State.FogStartDistance;
+        set => State.FogStartDistance = value;
+    }
+
+    /// <inheritdoc cref="RenderSettingsState.FogEndDistance"/>
+    public static float FogEndDistance
+    {
+        get => State.FogEndDistance;
+        set => State.FogEndDistance = value;
+    }
+
+    /// <inheritdoc cref="RenderSettingsState.Sun"/>
+    public static Light? Sun
+    {
+        get => State.Sun;
+        set => State.Sun = value;
+    }
+
+    /// <inheritdoc cref="RenderSettingsState.Reset"/>
+    public static void Reset() => State.Reset();
 }

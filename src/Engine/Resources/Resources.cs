@@ -1,19 +1,19 @@
+using Engine.Core;
+
 namespace Engine.Resources;
 
 /// <summary>
-/// Game-wide access to the resource store the host opened at start-up with <see cref="Use"/>.
+/// Access to the current runtime's resource store, which the host opened at start-up with <see cref="Use"/>.
 /// </summary>
 public static class Resources
 {
-    private static ResourceStore? _current;
-
     public static ResourceStore Current =>
-        _current ?? throw new InvalidOperationException("No resource store is in use; the host calls Resources.Use at start-up.");
+        Runtime.Current?.Resources ?? throw new InvalidOperationException("No resource store is in use; the host calls Resources.Use at start-up.");
 
     public static void Use(ResourceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        _current = store;
+        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).Resources = store;
     }
 
     /// <inheritdoc cref="ResourceStore.Load{T}(string)"/>

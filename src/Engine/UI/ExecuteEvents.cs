@@ -10,7 +10,9 @@ namespace Engine.UI;
 /// </summary>
 public static class ExecuteEvents
 {
-    private static readonly List<Component> Buffer = new();
+    // One per thread: runtimes may run side by side, each on its own thread.
+    [ThreadStatic]
+    private static List<Component>? _buffer;
 
     public static readonly Action<IPointerDownHandler, PointerEventData> PointerDownHandler = static (h, e) => h.OnPointerDown(e);
     public static readonly Action<IPointerUpHandler, PointerEventData> PointerUpHandler = static (h, e) => h.OnPointerUp(e);
@@ -52,18 +54,19 @@ public static class ExecuteEvents
     {
         if (target == null || target.IsDestroyed)
             return false;
-        var start = Buffer.Count;
+        var buffer = _buffer ??= new List<Component>();
+        var start = buffer.Count;
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T)
-                Buffer.Add(components[i]);
+                buffer.Add(components[i]);
         }
 
         var handled = false;
-        for (var i = start; i < Buffer.Count; i++)
+        for (var i = start; i < buffer.Count; i++)
         {
-            var component = Buffer[i];
+            var component = buffer[i];
             if (!component.IsActiveAndEnabled)
                 continue;
             handled = true;
@@ -77,7 +80,7 @@ public static class ExecuteEvents
             }
         }
 
-        Buffer.RemoveRange(start, Buffer.Count - start);
+        buffer.RemoveRange(start, buffer.Count - start);
         return handled;
     }
 

@@ -10,10 +10,20 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private static readonly List<Vector2> Outer = new();
-    private static readonly List<Vector2> Inner = new();
-    private static readonly List<Vector2> Part = new();
+    // Scratch outlines, one set per thread: runtimes may run side by side, each on its own thread.
+    [ThreadStatic]
+    private static List<Vector2>? _outer;
+    [ThreadStatic]
+    private static List<Vector2>? _inner;
+    [ThreadStatic]
+    private static List<Vector2>? _part;
     private float _fillAmount = 1f;
+
+    private static List<Vector2> Outer => _outer ??= new List<Vector2>();
+
+    private static List<Vector2> Inner => _inner ??= new List<Vector2>();
+
+    private static List<Vector2> Part => _part ??= new List<Vector2>();
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Text;
@@ -20,13 +21,16 @@ public sealed class TextLabel : Graphic
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private static bool _warnedNoFont;
     private readonly List<GlyphQuad> _quads = new();
     private TextLayoutKey _laidOut;
     private bool _hasLayout;
 
-    /// <summary>The font labels use when they have none of their own; the game sets it at start-up.</summary>
-    public static FontAsset? DefaultFont { get; set; }
+    /// <summary>The current runtime's font for labels that have none of their own; the game sets it at start-up.</summary>
+    public static FontAsset? DefaultFont
+    {
+        get => Runtime.Current?.DefaultFont;
+        set => (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).DefaultFont = value;
+    }
 
     public FontAsset? Font { get; set; }
 
@@ -76,9 +80,9 @@ public sealed class TextLabel : Graphic
         var font = ActiveFont;
         if (font == null)
         {
-            if (!_warnedNoFont && Text.Length > 0)
+            if (Runtime.Current is { WarnedNoFont: false } runtime && Text.Length > 0)
             {
-                _warnedNoFont = true;
+                runtime.WarnedNoFont = true;
                 Log.Warning($"Text label {Name} has no font and no default font is set; labels draw nothing.");
             }
 

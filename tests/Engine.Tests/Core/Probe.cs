@@ -1,11 +1,16 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.Tests.Core;
 
-/// <summary>Writes every life-cycle call into a shared journal as "label.Callback"; hooks inject behaviour.</summary>
+/// <summary>Writes every life-cycle call into its runtime's journal as "label.Callback"; hooks inject behaviour.</summary>
 public class Probe : Component
 {
-    public static List<string> Journal { get; } = new();
+    private static readonly ConditionalWeakTable<Runtime, List<string>> Journals = new();
+
+    /// <summary>The journal of the current runtime, so runtimes in parallel tests keep their own.</summary>
+    public static List<string> Journal =>
+        Journals.GetValue(Runtime.Current ?? throw new InvalidOperationException("No runtime is running."), static _ => new List<string>());
 
     public string? Label { get; set; }
 

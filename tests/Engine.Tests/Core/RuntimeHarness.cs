@@ -16,7 +16,6 @@ public abstract class RuntimeHarness : IDisposable
         _consoleWas = Log.ConsoleEnabled;
         Log.ConsoleEnabled = false;
         Log.MessageLogged += RecordError;
-        Probe.Journal.Clear();
         Runtime = new Runtime();
     }
 

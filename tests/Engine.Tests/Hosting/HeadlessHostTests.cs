@@ -13,9 +13,9 @@ public class HeadlessHostTests
     [InlineData(500, 1.0, 60)]
     public void Runs_fixed_sixtieth_second_frames_until_the_first_limit(int? frames, double? seconds, int expectedFrames)
     {
+        using var runtime = new Runtime();
         Screen.Width = 800;
         Screen.Height = 600;
-        using var runtime = new Runtime();
         var counter = new GameObject("Counter").AddComponent<UpdateCounter>();
         using var host = new HeadlessHost(new HostOptions { MaxFrames = frames, MaxSeconds = seconds });
 

@@ -17,7 +17,8 @@ public sealed class AtomicFileTests : IDisposable
         var flush = AtomicFile.SyncFolder;
         AtomicFile.SyncFolder = folder =>
         {
-            flushes.Add((folder, File.ReadAllText(path)));
+            if (folder == _folder)
+                flushes.Add((folder, File.ReadAllText(path)));
             return flush(folder);
         };
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Persistence;
 
 namespace Engine.Tests.Persistence;
@@ -11,6 +12,7 @@ public sealed class PlayerPrefsTests : IDisposable
     [Fact]
     public void ForwardsToTheStoreInUse()
     {
+        using var runtime = new Runtime();
         var store = new PreferenceStore(_folder);
         PlayerPrefs.Use(store);
 

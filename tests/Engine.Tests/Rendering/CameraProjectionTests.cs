@@ -5,17 +5,20 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(ScreenCollection.Name)]
-public class CameraProjectionTests
+public sealed class CameraProjectionTests : IDisposable
 {
     private const float Width = 1280f;
     private const float Height = 720f;
+
+    private readonly Runtime _runtime = new();
 
     public CameraProjectionTests()
     {
         Screen.Width = (int)Width;
         Screen.Height = (int)Height;
     }
+
+    public void Dispose() => _runtime.Dispose();
 
     public static TheoryData<float, float, float> Placements => new()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Tests.Persistence;
@@ -211,6 +212,7 @@ public sealed class ResourceStoreTests : IDisposable
     public void TheFacadeForwardsToTheStoreInUse()
     {
         WriteEnemy("EnemyConfigs/a", "a");
+        using var runtime = new Runtime();
         var store = new ResourceStore(_root);
         global::Engine.Resources.Resources.Use(store);
 

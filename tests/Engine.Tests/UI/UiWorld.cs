@@ -12,9 +12,9 @@ internal sealed class UiWorld : IDisposable
 {
     public UiWorld(int screenWidth = 1920, int screenHeight = 1080)
     {
+        Runtime = new Runtime();
         Screen.Width = screenWidth;
         Screen.Height = screenHeight;
-        Runtime = new Runtime();
         EventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 

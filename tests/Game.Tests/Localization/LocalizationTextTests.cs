@@ -8,9 +8,9 @@ namespace Game.Tests.Localization;
 
 public sealed class LocalizationTextTests : IDisposable
 {
+    private readonly HeadlessRuntime _headless = new();
     private readonly TemporaryPreferences _preferences = new();
     private readonly AssetFolder _assets = new();
-    private readonly HeadlessRuntime _headless = new();
     private readonly LocalizationService _service;
 
     public LocalizationTextTests()

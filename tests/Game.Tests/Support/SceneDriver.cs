@@ -19,8 +19,8 @@ internal sealed class SceneDriver : IDisposable
 {
     private const float LethalDamage = 100000f;
 
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly List<Enemy> _enemies = new();
     private ScopeHost? _scopes;
 

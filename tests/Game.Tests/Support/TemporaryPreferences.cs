@@ -1,12 +1,20 @@
+using Engine.Core;
 using Engine.Persistence;
 
 namespace Game.Tests.Support;
 
-/// <summary>A preference store in a fresh temporary folder, put in use for the game's code; deleted with its folder.</summary>
+/// <summary>
+/// A preference store in a fresh temporary folder, put in use for the game's code on the current
+/// runtime (or on a runtime of its own when none is running); deleted with its folder.
+/// </summary>
 internal sealed class TemporaryPreferences : IDisposable
 {
+    private readonly Runtime? _ownRuntime;
+
     public TemporaryPreferences()
     {
+        if (Runtime.Current == null)
+            _ownRuntime = new Runtime();
         Folder = Directory.CreateTempSubdirectory("preferences-").FullName;
         Store = Reopen();
     }
@@ -23,5 +31,9 @@ internal sealed class TemporaryPreferences : IDisposable
         return Store;
     }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose()
+    {
+        _ownRuntime?.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
 }

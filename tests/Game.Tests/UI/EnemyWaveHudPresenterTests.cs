@@ -13,8 +13,8 @@ namespace Game.Tests.UI;
 /// <summary>The wave text driven by a real playback ticked in the frame loop, in both languages of the shipped table.</summary>
 public sealed class EnemyWaveHudPresenterTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly EnemyScene _scene = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly AssetFolder _assets = new();
     private readonly TestEnemySpawner _spawner = new();
     private readonly TextLabel _timer = new GameObject("Timer").AddComponent<TextLabel>();

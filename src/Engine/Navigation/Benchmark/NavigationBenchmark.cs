@@ -36,23 +36,11 @@ public static class NavigationBenchmark
         var random = new Random(1);
         var pathMicroseconds = TimePathQueries(data, random);
 
-        var previous = NavMesh.ActiveData;
-        var runtime = new Runtime();
-        try
-        {
-            NavMesh.AddNavMeshData(data);
-            var (stepMilliseconds, worst, allocated) = TimeSteps(runtime, data, agents, steps, random);
-            return new NavigationBenchmarkResult(
-                agents, steps, firstBuild, build, data.WalkableCellCount, data.Regions.RegionCount, pathMicroseconds, stepMilliseconds, worst, allocated);
-        }
-        finally
-        {
-            runtime.Dispose();
-            if (previous != null)
-                NavMesh.AddNavMeshData(previous);
-            else
-                NavMesh.RemoveAllNavMeshData();
-        }
+        using var runtime = new Runtime();
+        NavMesh.AddNavMeshData(data);
+        var (stepMilliseconds, worst, allocated) = TimeSteps(runtime, data, agents, steps, random);
+        return new NavigationBenchmarkResult(
+            agents, steps, firstBuild, build, data.WalkableCellCount, data.Regions.RegionCount, pathMicroseconds, stepMilliseconds, worst, allocated);
     }
 
     private static double TimePathQueries(NavMeshData data, Random random)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Navigation;
 
 /// <summary>
 /// The navigation mesh in use and queries on it. One mesh is active at a time; agents and
-/// obstacles work on it. Without an active mesh every query fails.
+/// obstacles work on it. Without an active mesh every query fails. The mesh belongs to the
+/// current runtime.
 /// </summary>
 public static class NavMesh
 {
@@ -14,7 +16,11 @@ public static class NavMesh
     /// <summary>The built-in walkable area (area 0).</summary>
     public const int WalkableAreaMask = 1;
 
-    public static NavMeshData? ActiveData { get; private set; }
+    public static NavMeshData? ActiveData
+    {
+        get => Runtime.Current?.ActiveNavMesh;
+        private set => (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).ActiveNavMesh = value;
+    }
 
     /// <summary>Makes the data the active mesh, replacing the previous one.</summary>
     public static void AddNavMeshData(NavMeshData data) => ActiveData = data;
@@ -25,28 +31,32 @@ public static class NavMesh
             ActiveData = null;
     }
 
-    public static void RemoveAllNavMeshData() => ActiveData = null;
+    public static void RemoveAllNavMeshData()
+    {
+        if (Runtime.Current is { } runtime)
+            runtime.ActiveNavMesh = null;
+    }
 
     public static bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask)
     {
-        if (ActiveData != null)
-            return ActiveData.SamplePosition(sourcePosition, out hit, maxDistance, areaMask);
+        if (ActiveData is { } data)
+            return data.SamplePosition(sourcePosition, out hit, maxDistance, areaMask);
         hit = default;
         return false;
     }
 
     public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, int areaMask, NavMeshPath path)
     {
-        if (ActiveData != null)
-            return ActiveData.CalculatePath(sourcePosition, targetPosition, areaMask, path);
+        if (ActiveData is { } data)
+            return data.CalculatePath(sourcePosition, targetPosition, areaMask, path);
         path.ClearCorners();
         return false;
     }
 
     public static bool Raycast(Vector3 sourcePosition, Vector3 targetPosition, out NavMeshHit hit, int areaMask)
     {
-        if (ActiveData != null)
-            return ActiveData.Raycast(sourcePosition, targetPosition, out hit, areaMask);
+        if (ActiveData is { } data)
+            return data.Raycast(sourcePosition, targetPosition, out hit, areaMask);
         hit = new NavMeshHit(sourcePosition, Vector3.Zero, 0f, true);
         return true;
     }

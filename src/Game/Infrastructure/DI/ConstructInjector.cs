@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 
@@ -14,7 +15,7 @@ internal static class ConstructInjector
     private const BindingFlags DeclaredInstanceMethods =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> Methods = new();
 
     public static void Inject(object target, Func<Type, object> resolve)
     {
@@ -42,11 +43,10 @@ internal static class ConstructInjector
         }
     }
 
-    private static MethodInfo? FindMethod(Type type)
-    {
-        if (Methods.TryGetValue(type, out var cached))
-            return cached;
+    private static MethodInfo? FindMethod(Type type) => Methods.GetOrAdd(type, FindUncached);
 
+    private static MethodInfo? FindUncached(Type type)
+    {
         MethodInfo? found = null;
         for (var current = type; current != null && found == null; current = current.BaseType)
         {
@@ -60,7 +60,6 @@ internal static class ConstructInjector
             }
         }
 
-        Methods[type] = found;
         return found;
     }
 }

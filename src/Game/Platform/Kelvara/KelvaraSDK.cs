@@ -1,12 +1,20 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
+
 namespace Game.Platform.Kelvara;
 
 /// <summary>
 /// The publishing platform's facade: the modules the game reads about the device it runs on.
-/// Set up once at launch.
+/// Set up once at launch, for the current runtime; a runtime that was not set up reads a desktop.
 /// </summary>
 public static class KelvaraSDK
 {
-    public static KelvaraDevice Device { get; private set; } = new(isMobile: false);
+    private static readonly KelvaraDevice Desktop = new(isMobile: false);
+    private static readonly ConditionalWeakTable<Runtime, KelvaraDevice> Devices = new();
 
-    public static void Initialize(bool isMobile) => Device = new KelvaraDevice(isMobile);
+    public static KelvaraDevice Device =>
+        Runtime.Current is { } runtime && Devices.TryGetValue(runtime, out var device) ? device : Desktop;
+
+    public static void Initialize(bool isMobile) =>
+        Devices.AddOrUpdate(Runtime.Current ?? throw new InvalidOperationException("No runtime is running."), new KelvaraDevice(isMobile));
 }

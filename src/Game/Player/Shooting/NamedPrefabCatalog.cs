@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Core;
 
 namespace Game.Player.Shooting;
@@ -12,7 +13,8 @@ public sealed class NamedPrefabCatalog<TLook>
     private readonly IReadOnlyDictionary<string, TLook> _looks;
     private readonly string[] _names;
     private readonly Func<TLook, Prefab> _build;
-    private readonly Dictionary<string, Prefab> _prefabs = new(StringComparer.Ordinal);
+    // Catalogs are shared by every runtime in the process, and runtimes may run side by side.
+    private readonly ConcurrentDictionary<string, Prefab> _prefabs = new(StringComparer.Ordinal);
 
     /// <param name="kind">What the templates are, for the error ("bullet", "muzzle flash").</param>
     /// <param name="looks">Each template's look by name.</param>
@@ -35,8 +37,6 @@ public sealed class NamedPrefabCatalog<TLook>
             return prefab;
         if (!_looks.TryGetValue(name, out var look))
             throw new ArgumentException($"No {_kind} template is named \"{name}\"; known: {string.Join(", ", _names)}.", nameof(name));
-        prefab = _build(look);
-        _prefabs.Add(name, prefab);
-        return prefab;
+        return _prefabs.GetOrAdd(name, _ => _build(look));
     }
 }

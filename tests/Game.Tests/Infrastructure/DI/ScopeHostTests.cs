@@ -18,8 +18,8 @@ namespace Game.Tests.Infrastructure.DI;
 
 public sealed class ScopeHostTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly Dictionary<string, GameObject> _cameras = new();
     private readonly Dictionary<string, Probe> _probes = new();
     private ScopeHost? _host;

@@ -18,9 +18,9 @@ public sealed class AimCursorViewTests : IDisposable
 
     public AimCursorViewTests()
     {
+        _scene = new PlayerScene();
         Screen.Width = 1280;
         Screen.Height = 720;
-        _scene = new PlayerScene();
         var hud = InterfaceBuilder.Create(new GameObject("Scene").Transform);
         _cursor = AimCursorHudBuilder.Build(hud.Root, new AimCursorFeedbackConfig());
         // Re-enabling places the canvas for the current screen and scaler, as every drawn frame does.

@@ -22,9 +22,9 @@ public sealed class PlayerAimDirectionResolverTests : IDisposable
 
     public PlayerAimDirectionResolverTests()
     {
+        _scene = new PlayerScene();
         Screen.Width = 1280;
         Screen.Height = 720;
-        _scene = new PlayerScene();
         _camera = new GameObject("Camera").AddComponent<Camera>();
         _owner = new GameObject("Player").Transform;
     }

@@ -18,9 +18,9 @@ public sealed class PlayerAimRotationControllerTests : IDisposable
 
     public PlayerAimRotationControllerTests()
     {
+        _scene = new PlayerScene();
         Screen.Width = 1280;
         Screen.Height = 720;
-        _scene = new PlayerScene();
         _camera = new GameObject("Camera").AddComponent<Camera>();
         _camera.Transform.Rotation = Rotations.Euler(30f, 90f, 0f);
     }

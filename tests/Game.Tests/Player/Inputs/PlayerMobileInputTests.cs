@@ -22,11 +22,7 @@ public sealed class PlayerMobileInputTests : IDisposable
     private JumpButtonView _jump = null!;
     private FireButtonView _fire = null!;
 
-    public void Dispose()
-    {
-        _screen.Dispose();
-        KelvaraSDK.Initialize(isMobile: false);
-    }
+    public void Dispose() => _screen.Dispose();
 
     [Fact]
     public void OffAPhoneTheControlsStayHiddenUnderAnActiveParentAndReportNothing()

@@ -11,9 +11,9 @@ internal sealed class TouchScreen : IDisposable
 {
     public TouchScreen()
     {
+        Runtime = new Runtime();
         Screen.Width = 1920;
         Screen.Height = 1080;
-        Runtime = new Runtime();
         Runtime.Input.MousePresent = false;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Canvas = UiObject.Create<Canvas>("Canvas");

@@ -20,6 +20,7 @@ public static class EnemyModelFactory
     public const float HealthBarClearance = 0.35f;
 
     private static readonly Dictionary<EnemyType, (EnemyBody Body, AnimatorController Controller)> Types = new();
+    private static readonly Lock TypesGate = new();
 
     /// <summary>Adds a "Model" child to the parent with the type's body, its animator and an <see cref="EnemyModel"/>.</summary>
     public static EnemyModel Build(EnemyType type, Transform parent)
@@ -56,14 +57,18 @@ public static class EnemyModelFactory
     /// <summary>Builds the type's shared meshes and controller now, so that its first spawn does not stall a frame.</summary>
     public static void Prepare(EnemyType type) => AssetsOf(type);
 
+    // The assets are shared by every runtime in the process, and runtimes may run side by side.
     private static (EnemyBody Body, AnimatorController Controller) AssetsOf(EnemyType type)
     {
-        if (Types.TryGetValue(type, out var assets))
+        lock (TypesGate)
+        {
+            if (Types.TryGetValue(type, out var assets))
+                return assets;
+            var design = DesignOf(type);
+            assets = (design.Body, EnemyAnimatorControllerFactory.Create($"{type} Enemy", design.Motions));
+            Types[type] = assets;
             return assets;
-        var design = DesignOf(type);
-        assets = (design.Body, EnemyAnimatorControllerFactory.Create($"{type} Enemy", design.Motions));
-        Types[type] = assets;
-        return assets;
+        }
     }
 
     private static EnemyDesign DesignOf(EnemyType type) => type switch

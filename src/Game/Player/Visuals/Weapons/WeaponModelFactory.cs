@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -21,7 +22,7 @@ public static class WeaponModelFactory
     public const float ModelScale = 1.3f;
 
     private static readonly Material BodyMaterial = new("Weapon Body", Color.White);
-    private static readonly Dictionary<Color, Material> GlowMaterials = new();
+    private static readonly ConcurrentDictionary<Color, Material> GlowMaterials = new();
 
     public static PlayerCarriedWeaponView Build(WeaponConfig weaponConfig, Transform parent)
     {
@@ -56,10 +57,6 @@ public static class WeaponModelFactory
     }
 
     /// <summary>One shared glow material per rarity colour, so equal weapons batch together.</summary>
-    private static Material GlowMaterial(Color color)
-    {
-        if (!GlowMaterials.TryGetValue(color, out var material))
-            GlowMaterials[color] = material = new Material("Weapon Glow", color) { EmissionColor = color * 0.9f };
-        return material;
-    }
+    private static Material GlowMaterial(Color color) =>
+        GlowMaterials.GetOrAdd(color, static c => new Material("Weapon Glow", c) { EmissionColor = c * 0.9f });
 }

@@ -42,11 +42,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         camera.SetActive(true);
     }
 
-    public void Dispose()
-    {
-        _scene.Dispose();
-        KelvaraSDK.Initialize(isMobile: false);
-    }
+    public void Dispose() => _scene.Dispose();
 
     [Theory]
     [InlineData("lobby", false)]

@@ -12,8 +12,8 @@ namespace Game.Tests.Infrastructure.Services.CurrencyServices;
 /// <summary>The balance badge's presenter and the development top-up key.</summary>
 public sealed class CurrencyBalanceTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly HeadlessRuntime _headless = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly PlayerCurrencyWallet _wallet;
 
     public CurrencyBalanceTests()

@@ -17,8 +17,8 @@ namespace Game.Tests.Infrastructure.Services.EnemySpawnServices;
 /// <summary>The spawner with the shipped enemy configurations over a 24-unit navigation floor, and the kill reward listening to it.</summary>
 public sealed class EnemySpawnerTests : IDisposable
 {
-    private readonly TemporaryPreferences _preferences = new();
     private readonly EnemyScene _scene = new();
+    private readonly TemporaryPreferences _preferences = new();
     private readonly Transform _container = new GameObject("Spawned").Transform;
     private readonly StaticDataService _staticData = new(new ShippedResources());
     private readonly EnemySpawner _spawner;
