@@ -174,7 +174,7 @@ public sealed class PreferenceStore : IDisposable
         {
             _values.Clear();
             _saveBlockedReason = $"{FilePath} could not be read";
-            Log.Warning($"Preferences: {FilePath} could not be read ({exception.Message}); playing with default settings and progress "
+            Log.Warning($"Preferences: {FilePath} could not be read ({exception.Message.TrimEnd('.')}); playing with default settings and progress "
                 + "and saving nothing this session, so the file stays exactly as it is");
         }
     }
@@ -196,7 +196,7 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _saveBlockedReason = $"{FolderPath} cannot be written to";
-            Log.Warning($"Preferences: the data folder {FolderPath} cannot be written to ({exception.Message}); "
+            Log.Warning($"Preferences: the data folder {FolderPath} cannot be written to ({exception.Message.TrimEnd('.')}); "
                 + "progress and settings will not be saved this session");
         }
     }
