@@ -21,12 +21,12 @@ public sealed class BulletRuntime
     private readonly Rigidbody? _rigidbody;
     private readonly float _minInitializeDirectionSqrMagnitude;
     private readonly BulletImpactEffect? _impactEffect;
-    private readonly BulletPathSweep? _pathSweep;
+    private readonly BulletPathSweep _pathSweep;
     private bool _useAutoAttackGuidance;
 
     public BulletRuntime(BulletRigidbodyConfigurator rigidbodyConfigurator, BulletLayerApplier layerApplier, BulletPoolLifecycle poolLifecycle,
         BulletMover mover, BulletHitProcessor hitProcessor, BulletAutoAttackHitProcessor autoAttackHitProcessor, BulletVisualEffects visualEffects,
-        Rigidbody? rigidbody, float minInitializeDirectionSqrMagnitude, BulletImpactEffect? impactEffect, BulletPathSweep? pathSweep = null)
+        Rigidbody? rigidbody, float minInitializeDirectionSqrMagnitude, BulletImpactEffect? impactEffect, BulletPathSweep pathSweep)
     {
         _rigidbodyConfigurator = rigidbodyConfigurator;
         _layerApplier = layerApplier;
@@ -131,8 +131,6 @@ public sealed class BulletRuntime
     /// <summary>The step's move is applied by the physics step that follows; what lies on its way is hit now.</summary>
     private bool TryHitAlongStep(Vector3 from, float distance)
     {
-        if (_pathSweep == null)
-            return false;
         var count = _pathSweep.Sweep(from, _mover.Direction, distance);
         for (var i = 0; i < count; i++)
         {
