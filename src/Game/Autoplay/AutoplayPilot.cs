@@ -7,7 +7,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// The built-in player's decisions for a frame, from what it sees: keep the nearest enemy in the
 /// middle of the screen by moving the mouse as a player would, fire when it is lined up, back away
-/// and circle when enemies come close, and stay clear of the arena's walls.
+/// and circle when enemies come close, walk up to an enemy too far off to be hit, and stay clear of
+/// the arena's walls.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -18,6 +19,7 @@ public sealed class AutoplayPilot
     private const float FireRange = 32f;
     private const float DangerRange = 7f;
     private const float CircleRange = 14f;
+    private const float ApproachRange = FireRange * 0.75f;
     private const float ArenaComfortRadius = 20f;
 
     private readonly Vector3 _arenaCenter;
@@ -62,7 +64,8 @@ public sealed class AutoplayPilot
 
         var walk = distance < DangerRange ? away * 1.2f + around * 0.6f
             : distance < CircleRange ? around + away * 0.2f
-            : around * 0.5f;
+            : distance < ApproachRange ? around * 0.5f
+            : -away + around * 0.3f;
         return Normalized(walk + wallPull * 1.5f);
     }
 

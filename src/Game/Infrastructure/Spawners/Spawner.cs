@@ -54,6 +54,9 @@ public sealed class Spawner<T> where T : Component
         return instance;
     }
 
+    /// <summary>Makes copies now, deactivated in the pool, until it keeps <paramref name="count"/>: a run's later spawns then make none.</summary>
+    public void Prewarm(int count) => _objectPool.Prewarm(count);
+
     /// <exception cref="InvalidOperationException">The instance is already in the pool.</exception>
     public void Despawn(T instance) => _objectPool.Release(instance);
 

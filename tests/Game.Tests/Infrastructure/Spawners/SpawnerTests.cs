@@ -28,6 +28,22 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void APrewarmedPoolHandsOutItsInactiveCopiesBeforeMakingNewOnes()
+    {
+        var spawner = new Spawner<Crate>(_template, _parent.Transform, null);
+
+        spawner.Prewarm(3);
+        spawner.Prewarm(2);
+
+        var made = _parent.GetComponentsInChildren<Crate>(includeInactive: true);
+        Assert.Equal(3, made.Count);
+        Assert.All(made, crate => Assert.False(crate.GameObject.ActiveSelf));
+        var spawned = new[] { spawner.Spawn(Vector3.Zero), spawner.Spawn(Vector3.Zero), spawner.Spawn(Vector3.Zero) };
+        Assert.Equal(made.OrderBy(crate => crate.GetHashCode()), spawned.OrderBy(crate => crate.GetHashCode()));
+        Assert.DoesNotContain(made, crate => ReferenceEquals(crate, spawner.Spawn(Vector3.Zero)));
+    }
+
+    [Fact]
     public void DespawningTwiceIsAnError()
     {
         var spawner = new Spawner<Crate>(_template, _parent.Transform, null);

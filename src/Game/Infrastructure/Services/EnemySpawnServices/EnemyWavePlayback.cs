@@ -50,7 +50,7 @@ public sealed class EnemyWavePlayback : ITickable
     {
         if (_isPlaying)
             return;
-        EnsureEveryWaveTypeCanSpawn();
+        PrepareWaveTypes();
         _isPlaying = true;
         _progress.Reset();
         _enemySpawner.EnemyDied += _onEnemyDied;
@@ -69,15 +69,22 @@ public sealed class EnemyWavePlayback : ITickable
 
     public void Tick() => Tick(Time.DeltaTime);
 
-    /// <summary>A type left without its configuration would silently never come, and its waves would never end.</summary>
-    private void EnsureEveryWaveTypeCanSpawn()
+    /// <summary>
+    /// Every type the waves may bring must have its configuration: one left without would silently
+    /// never come, and its waves would never end. Each one's pool is filled up front to the most
+    /// enemies ever alive at once, so no late wave builds enemies mid-fight and the run's memory
+    /// stays what it is at the start.
+    /// </summary>
+    private void PrepareWaveTypes()
     {
         foreach (var weight in _waveConfig.BaseDifficulty?.EnemyWeights ?? [])
         {
-            if (weight is { EnemyType: not EnemyType.Unknown } && (weight.Weight > 0 || weight.MinimumCount > 0)
-                && !_enemySpawner.CanSpawn(weight.EnemyType))
+            if (weight is not { EnemyType: not EnemyType.Unknown } || (weight.Weight <= 0 && weight.MinimumCount <= 0))
+                continue;
+            if (!_enemySpawner.CanSpawn(weight.EnemyType))
                 throw new InvalidOperationException(
                     $"Enemy type {weight.EnemyType} not found in Resources/{StaticDataService.EnemyConfigsPath}; the waves cannot spawn it.");
+            _enemySpawner.Prewarm(weight.EnemyType, _waveConfig.MaxActiveEnemiesLimit);
         }
     }
 

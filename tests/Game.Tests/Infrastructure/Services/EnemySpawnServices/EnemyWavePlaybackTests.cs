@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.EnemyAI;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Tests.EnemyAI.Support;
 using Game.Tests.Support;
@@ -148,6 +149,7 @@ public sealed class EnemyWavePlaybackTests : IDisposable
         {
             _playback.Start();
             Assert.Equal(WavePlaybackState.Countdown, _playback.State);
+            Assert.Equal(new Dictionary<EnemyType, int> { [EnemyType.Regular] = 24 }, _spawner.Prewarmed);
             return;
         }
 
