@@ -4,7 +4,9 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// The process's memory as the built-in player reports it, to compare a long run's end with its
-/// start: the managed heap still alive after a full collection, and the working set.
+/// start: the managed heap still alive and the working set, both after an aggressive full
+/// collection has handed the heap's spare room back, so the figures say what the run keeps
+/// rather than how much room the collector happened to hold at that moment.
 /// </summary>
 internal static class AutoplayMemoryReport
 {
@@ -13,6 +15,11 @@ internal static class AutoplayMemoryReport
 
     private const double Megabyte = 1024d * 1024d;
 
-    public static string Line(double seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: memory at {seconds:F0} s of play: managed heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F1} MB, working set {Environment.WorkingSet / Megabyte:F1} MB");
+    public static string Line(double seconds)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay: memory at {seconds:F0} s of play: managed heap {GC.GetTotalMemory(forceFullCollection: false) / Megabyte:F1} MB, working set {Environment.WorkingSet / Megabyte:F1} MB");
+    }
 }
