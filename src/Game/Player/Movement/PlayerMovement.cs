@@ -79,6 +79,14 @@ public sealed class PlayerMovement : Component
         _movementAnimator?.UpdateIdle(isGrounded, HasWeapon);
     }
 
+    /// <summary>Puts the character at the position at rest: any fall or jump it was in is over.</summary>
+    public void PlaceAt(Vector3 position)
+    {
+        Transform.Position = position;
+        _jumpMotion?.Reset();
+        Engine.Physics.Physics.SyncTransforms();
+    }
+
     /// <summary>Turns towards a world direction at the walking turn rate for this frame.</summary>
     public void RotateTowards(Vector3 worldDirection) => _facingRotation?.RotateTowards(worldDirection, Time.DeltaTime);
 

@@ -11,6 +11,12 @@ namespace Game.Scenes.Arena;
 public static class ArenaLayout
 {
     public const float HalfSize = 30f;
+
+    /// <summary>
+    /// The ground slab is deep: a character that a crowd of enemies has pressed a little into it is
+    /// pushed back out of the nearest face, and in a thin slab that can be the bottom one.
+    /// </summary>
+    public const float GroundDepth = 4f;
     public static readonly Vector3 PlayerSpawn = new(0f, 0f, -6f);
 
     /// <summary>Where enemies come in: just inside the gates in the north, south, east and west walls.</summary>
@@ -25,7 +31,7 @@ public static class ArenaLayout
         var stone = new Material("Arena Stone", new Color(0.62f, 0.58f, 0.52f));
         var cover = new Material("Cover", new Color(0.45f, 0.5f, 0.46f));
 
-        level.Block("Arena Ground", new Vector3(0f, -0.25f, 0f), new Vector3(HalfSize * 2f, 0.5f, HalfSize * 2f), ground, GameLayers.Ground);
+        level.Block("Arena Ground", new Vector3(0f, -GroundDepth * 0.5f, 0f), new Vector3(HalfSize * 2f, GroundDepth, HalfSize * 2f), ground, GameLayers.Ground);
         level.Visual("Outer Sand", Primitives.Cube, new Material("Sand", new Color(0.7f, 0.58f, 0.42f)), new Vector3(0f, -0.3f, 0f), new Vector3(260f, 0.5f, 260f));
         BuildWalls(level, stone);
         BuildCover(level, cover);

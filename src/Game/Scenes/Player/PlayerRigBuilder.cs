@@ -36,6 +36,7 @@ public static class PlayerRigBuilder
         movement.GroundMask = GameLayers.WalkableMask;
         if (model.Animator != null)
             movement.Animator = model.Animator;
+        player.AddComponent<PlayerFallRecovery>();
 
         var orbitView = stage.Camera.GameObject.AddComponent<PlayerCameraOrbitView>();
         var config = Resources.Load<PlayerCameraConfig>(PlayerCameraConfig.ResourcePath);
