@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Effects;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Game.Content.Weapons.Bullets;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Player.Shooting;
 using Game.Player.Shooting.Bullets;

@@ -1,4 +1,4 @@
-using Engine.Navigation;
+using Engine.Navigation.Benchmark;
 
 namespace Desktop;
 

@@ -16,7 +16,7 @@ public class BenchmarkCatalogTests
     ]);
 
     [Fact]
-    public void An_unknown_name_runs_nothing_and_exits_2_listing_the_known_names()
+    public void AnUnknownNameRunsNothingAndExits2ListingTheKnownNames()
     {
         var code = Catalog().Run("pathz", _output, _error);
 
@@ -29,7 +29,7 @@ public class BenchmarkCatalogTests
     [Theory]
     [InlineData("waves")]
     [InlineData("Waves")]
-    public void A_known_name_runs_that_benchmark_alone_and_exits_0(string name)
+    public void AKnownNameRunsThatBenchmarkAloneAndExits0(string name)
     {
         var code = Catalog().Run(name, _output, _error);
 
@@ -40,7 +40,7 @@ public class BenchmarkCatalogTests
     }
 
     [Fact]
-    public void A_benchmark_that_throws_exits_1_with_the_reason()
+    public void ABenchmarkThatThrowsExits1WithTheReason()
     {
         var code = Catalog().Run("broken", _output, _error);
 
@@ -49,7 +49,7 @@ public class BenchmarkCatalogTests
     }
 
     [Fact]
-    public void The_executable_offers_the_navigation_combat_and_bullets_benchmarks()
+    public void TheExecutableOffersTheNavigationCombatAndBulletsBenchmarks()
     {
         Assert.Equal(["navigation", "combat", "bullets"], BenchmarkCatalog.Default.Names);
     }

@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 public class CommandLineOptionsTests
 {
     [Fact]
-    public void No_arguments_mean_a_normal_windowed_run()
+    public void NoArgumentsMeanANormalWindowedRun()
     {
         var options = CommandLineOptions.Parse([]);
 
@@ -24,7 +24,7 @@ public class CommandLineOptionsTests
     }
 
     [Fact]
-    public void Every_option_is_read_with_its_value_in_either_form()
+    public void EveryOptionIsReadWithItsValueInEitherForm()
     {
         var options = CommandLineOptions.Parse(
         [
@@ -88,7 +88,7 @@ public class CommandLineOptionsTests
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
-    public void Bad_input_is_refused_with_a_message_naming_it(string named, params string[] args)
+    public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Debugging;
 using Engine.Rendering;
 using Raylib_cs;
 using LineColor = Raylib_cs.Color;

@@ -1,7 +1,7 @@
 using Engine.Async;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Navigation;
+using Engine.Navigation.Data;
 using Engine.Persistence;
 using Engine.Physics;
 using Engine.Rendering;

@@ -17,14 +17,14 @@ public abstract class Collider : Component
     /// <summary>The smallest size a shape may have; Jitter rejects zero sizes.</summary>
     private protected const float MinimumExtent = 1e-4f;
 
-    private static int s_nextId;
+    private static int _nextId;
     private readonly List<RigidBodyShape> _shapes = new();
     private Matrix4x4 _placement;
     private Matrix4x4 _boundsPlacement;
     private Bounds _bounds;
     private bool _boundsStale = true;
 
-    internal int Id { get; } = Interlocked.Increment(ref s_nextId);
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
     /// <summary>The world that holds this collider's body, once it has been enabled under a runtime.</summary>
     internal PhysicsWorld? World { get; private set; }

@@ -13,7 +13,7 @@ public class AnimationCurveTests
     [InlineData(1.5f, 7f)]
     [InlineData(2f, 4f)]
     [InlineData(9f, 4f)]
-    public void Linear_curve_runs_straight_between_keys_and_clamps_outside(float time, float expected)
+    public void LinearCurveRunsStraightBetweenKeysAndClampsOutside(float time, float expected)
     {
         var curve = AnimationCurve.Linear(new Keyframe(1f, 10f), new Keyframe(0f, 0f), new Keyframe(2f, 4f));
 
@@ -21,7 +21,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Smooth_curve_passes_through_its_keys_and_eases_at_clamped_ends()
+    public void SmoothCurvePassesThroughItsKeysAndEasesAtClampedEnds()
     {
         var curve = AnimationCurve.Smooth(new Keyframe(0f, 0f), new Keyframe(1f, 10f), new Keyframe(3f, 0f));
 
@@ -38,7 +38,7 @@ public class AnimationCurveTests
     [InlineData(CurveWrapMode.Loop, -0.25f, 7.5f)]
     [InlineData(CurveWrapMode.PingPong, 1.25f, 7.5f)]
     [InlineData(CurveWrapMode.Clamp, 1.25f, 10f)]
-    public void Wrap_mode_decides_the_value_outside_the_keys(CurveWrapMode wrap, float time, float expected)
+    public void WrapModeDecidesTheValueOutsideTheKeys(CurveWrapMode wrap, float time, float expected)
     {
         var curve = AnimationCurve.Linear(0f, 0f, 1f, 10f);
         curve.Wrap = wrap;
@@ -47,7 +47,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Smooth_loop_has_no_kink_at_the_seam()
+    public void SmoothLoopHasNoKinkAtTheSeam()
     {
         var curve = AnimationCurve.SmoothLoop(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f), new Keyframe(0.75f, -1f), new Keyframe(1f, 0f));
         const float h = 1e-3f;
@@ -60,7 +60,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Step_curve_holds_each_value_until_the_next_key()
+    public void StepCurveHoldsEachValueUntilTheNextKey()
     {
         var curve = new AnimationCurve(CurveInterpolation.Step, new Keyframe(0f, 1f), new Keyframe(1f, 2f), new Keyframe(2f, 3f));
 

@@ -5,7 +5,7 @@ namespace Engine.Tests.Animation;
 public class AnimationEventTests
 {
     [Fact]
-    public void Looping_clip_delivers_each_event_once_per_pass_including_its_ends()
+    public void LoopingClipDeliversEachEventOncePerPassIncludingItsEnds()
     {
         // Steps of 1/8 s land exactly on 0.5 and on every wrap: a mark on a step boundary still
         // fires once. The start mark also fires on entry; the end mark does not.
@@ -21,7 +21,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_are_caught_across_the_loop_wrap_with_uneven_steps()
+    public void EventsAreCaughtAcrossTheLoopWrapWithUnevenSteps()
     {
         var clip = new AnimationClip("Cycle", 1f).AddEvent(0.05f, "Step", intParameter: 1).AddEvent(0.95f, "Step", intParameter: 2);
         var (animator, recorder) = Play(clip, loop: true);
@@ -33,7 +33,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void One_shot_clip_delivers_start_and_end_once_and_not_while_holding()
+    public void OneShotClipDeliversStartAndEndOnceAndNotWhileHolding()
     {
         var clip = new AnimationClip("Attack", 1f).AddEvent(0f, "WindUp").AddEvent(0.4f, "Hit", 25f).AddEvent(1f, "Done");
         var (animator, recorder) = Play(clip, loop: false);
@@ -47,7 +47,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Update_zero_after_entering_delivers_a_start_event_only_once()
+    public void UpdateZeroAfterEnteringDeliversAStartEventOnlyOnce()
     {
         var (animator, recorder) = Play(new AnimationClip("Cycle", 1f).AddEvent(0f, "Start"), loop: true);
 
@@ -59,7 +59,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_state_fading_out_delivers_no_more_events_while_the_incoming_one_does()
+    public void AStateFadingOutDeliversNoMoreEventsWhileTheIncomingOneDoes()
     {
         var controller = new AnimatorController().AddTrigger("Dodge");
         var attack = controller.AddState("Attack", new AnimationClip("Attack", 1f).AddEvent(0.5f, "Hit"));
@@ -77,7 +77,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Every_enabled_receiver_on_the_object_hears_the_event()
+    public void EveryEnabledReceiverOnTheObjectHearsTheEvent()
     {
         var (animator, first) = Play(new AnimationClip("Cycle", 1f).AddEvent(0.5f, "Ping"), loop: true);
         var second = animator.GameObject.AddComponent<EventRecorder>();

@@ -11,7 +11,7 @@ public sealed class AnimationSystemTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void Enabled_animators_are_evaluated_once_per_frame_after_the_late_updates()
+    public void EnabledAnimatorsAreEvaluatedOncePerFrameAfterTheLateUpdates()
     {
         var robot = new Robot(RampController());
         var watcher = robot.Root.AddComponent<LateUpdateWatcher>();
@@ -26,7 +26,7 @@ public sealed class AnimationSystemTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_normal_animators_but_not_unscaled_ones()
+    public void TimeScaleZeroFreezesNormalAnimatorsButNotUnscaledOnes()
     {
         var scaled = new Robot(RampController());
         var unscaled = new Robot(RampController());
@@ -41,7 +41,7 @@ public sealed class AnimationSystemTests : IDisposable
     }
 
     [Fact]
-    public void Disabled_animators_and_inactive_objects_are_left_alone()
+    public void DisabledAnimatorsAndInactiveObjectsAreLeftAlone()
     {
         var disabled = new Robot(RampController());
         var hidden = new Robot(RampController());

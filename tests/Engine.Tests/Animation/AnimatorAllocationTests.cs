@@ -6,7 +6,7 @@ namespace Engine.Tests.Animation;
 public class AnimatorAllocationTests
 {
     [Fact]
-    public void Steady_state_evaluation_allocates_nothing()
+    public void SteadyStateEvaluationAllocatesNothing()
     {
         // Blend trees, damped parameters, cross-fades back and forth, triggers, events with a
         // receiver and a state behaviour all run inside the measured frames.

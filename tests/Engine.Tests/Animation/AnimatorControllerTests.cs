@@ -8,7 +8,7 @@ namespace Engine.Tests.Animation;
 public class AnimatorControllerTests
 {
     [Fact]
-    public void A_controller_in_use_refuses_structural_changes_but_keeps_timing_adjustable()
+    public void AControllerInUseRefusesStructuralChangesButKeepsTimingAdjustable()
     {
         var clip = Robot.LeftArmRamp("Ramp");
         var controller = new AnimatorController().AddBool("Go");
@@ -29,7 +29,7 @@ public class AnimatorControllerTests
     }
 
     [Fact]
-    public void States_link_only_within_their_layer_and_names_are_unique()
+    public void StatesLinkOnlyWithinTheirLayerAndNamesAreUnique()
     {
         var controller = new AnimatorController().AddFloat("Speed");
         var idle = controller.AddState("Idle");
@@ -41,7 +41,7 @@ public class AnimatorControllerTests
     }
 
     [Fact]
-    public void Curves_on_missing_parts_are_reported_and_the_rest_still_plays()
+    public void CurvesOnMissingPartsAreReportedAndTheRestStillPlays()
     {
         var controller = new AnimatorController("Tailed");
         controller.AddState("Wag", Robot.LeftArmRamp("Wag").SetRotation("Body/Tail", new System.Numerics.Vector3(0f, 45f, 0f)));
@@ -55,7 +55,7 @@ public class AnimatorControllerTests
     }
 
     [Fact]
-    public void Changing_the_controller_puts_the_parts_back_to_rest()
+    public void ChangingTheControllerPutsThePartsBackToRest()
     {
         var first = new AnimatorController("First");
         first.AddState("Reach", Robot.LeftArmPose("Reach", 4f));

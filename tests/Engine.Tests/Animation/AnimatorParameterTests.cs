@@ -20,7 +20,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void Parameters_start_at_their_defaults_and_keep_what_is_set()
+    public void ParametersStartAtTheirDefaultsAndKeepWhatIsSet()
     {
         var animator = new Robot(Controller()).Animator;
 
@@ -40,7 +40,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void Damped_floats_follow_a_critically_damped_spring_each_with_its_own_velocity()
+    public void DampedFloatsFollowACriticallyDampedSpringEachWithItsOwnVelocity()
     {
         // From rest, a critically damped spring leaves (1 + 2t/T) e^(-2t/T) of the gap after t;
         // at t = T that is 3 e^-2. Damping two parameters in the same loop must not mix their velocities.
@@ -61,7 +61,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void Damp_time_zero_sets_the_value_at_once()
+    public void DampTimeZeroSetsTheValueAtOnce()
     {
         var animator = new Robot(Controller()).Animator;
         animator.SetFloat("MovementX", 1f, 0.5f, 0.1f);
@@ -72,7 +72,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void Unknown_parameters_warn_once_per_name_and_are_ignored()
+    public void UnknownParametersWarnOncePerNameAndAreIgnored()
     {
         var animator = new Robot(Controller()).Animator;
         using var log = new LogRecorder();
@@ -90,7 +90,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void Setting_a_parameter_through_the_wrong_type_leaves_it_alone()
+    public void SettingAParameterThroughTheWrongTypeLeavesItAlone()
     {
         var animator = new Robot(Controller()).Animator;
         using var log = new LogRecorder();
@@ -104,7 +104,7 @@ public class AnimatorParameterTests
     }
 
     [Fact]
-    public void An_animator_without_a_controller_ignores_calls()
+    public void AnAnimatorWithoutAControllerIgnoresCalls()
     {
         var animator = new Engine.Core.GameObject("Empty").AddComponent<Animator>();
 

@@ -8,7 +8,7 @@ namespace Engine.Tests.Animation;
 public class AnimatorPoseTests
 {
     [Fact]
-    public void Cross_fade_blends_the_two_poses_by_elapsed_time()
+    public void CrossFadeBlendsTheTwoPosesByElapsedTime()
     {
         var controller = new AnimatorController().AddTrigger("Raise");
         var down = controller.AddState("Down", Robot.LeftArmPose("Down", 0f));
@@ -34,7 +34,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void Interrupting_a_cross_fade_starts_from_the_pose_on_screen()
+    public void InterruptingACrossFadeStartsFromThePoseOnScreen()
     {
         var controller = new AnimatorController();
         controller.AddState("Centre", Robot.LeftArmPose("Centre", 0f));
@@ -56,7 +56,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void Parts_a_state_leaves_alone_keep_or_return_to_their_rest_pose()
+    public void PartsAStateLeavesAloneKeepOrReturnToTheirRestPose()
     {
         var controller = new AnimatorController();
         controller.AddState("Nod", new AnimationClip("Nod", 1f).SetRotation("Body/Head", new Vector3(20f, 0f, 0f)));
@@ -75,7 +75,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void Keyed_components_move_while_the_others_keep_their_rest_values()
+    public void KeyedComponentsMoveWhileTheOthersKeepTheirRestValues()
     {
         var lift = AnimationCurve.Smooth(new Keyframe(0f, 1.5f), new Keyframe(0.5f, 2.5f), new Keyframe(1f, 1.5f));
         var controller = new AnimatorController();
@@ -88,7 +88,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void A_one_dimensional_blend_tree_mixes_its_clips_and_lasts_their_weighted_length()
+    public void AOneDimensionalBlendTreeMixesItsClipsAndLastsTheirWeightedLength()
     {
         var walk = Robot.LeftArmPose("Walk", 1f, length: 1f);
         var run = Robot.LeftArmPose("Run", 3f, length: 3f);
@@ -106,7 +106,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void Children_of_a_blend_tree_play_in_step_at_one_normalized_time()
+    public void ChildrenOfABlendTreePlayInStepAtOneNormalizedTime()
     {
         var controller = new AnimatorController().AddFloat("MovementX").AddFloat("MovementY");
         var strafe = BlendTree.SimpleDirectional2D("Strafe", "MovementX", "MovementY")
@@ -124,7 +124,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void An_override_layer_moves_only_its_masked_parts_by_its_weight()
+    public void AnOverrideLayerMovesOnlyItsMaskedPartsByItsWeight()
     {
         var controller = new AnimatorController();
         controller.AddState("Walk", new AnimationClip("Walk", 1f)
@@ -146,7 +146,7 @@ public class AnimatorPoseTests
     }
 
     [Fact]
-    public void Time_runs_by_state_speed_parameter_and_animator_speed()
+    public void TimeRunsByStateSpeedParameterAndAnimatorSpeed()
     {
         var controller = new AnimatorController().AddFloat("AttackSpeed", 2f);
         var attack = controller.AddState("Attack", Robot.LeftArmRamp("Swing", 4f));

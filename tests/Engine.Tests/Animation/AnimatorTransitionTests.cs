@@ -6,7 +6,7 @@ namespace Engine.Tests.Animation;
 public class AnimatorTransitionTests
 {
     [Fact]
-    public void A_trigger_fires_its_transition_once_and_is_consumed()
+    public void ATriggerFiresItsTransitionOnceAndIsConsumed()
     {
         var controller = new AnimatorController().AddTrigger("Jump");
         var idle = controller.AddState("Idle", Robot.LeftArmPose("Stand", 0f));
@@ -30,7 +30,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_trigger_waits_while_the_rest_of_its_transition_does_not_hold()
+    public void ATriggerWaitsWhileTheRestOfItsTransitionDoesNotHold()
     {
         var controller = new AnimatorController().AddTrigger("Attack").AddBool("Stunned", true);
         var idle = controller.AddState("Idle");
@@ -55,7 +55,7 @@ public class AnimatorTransitionTests
     [InlineData(0.4f, true, 0, "Crouch")]
     [InlineData(0f, false, 2, "Armed")]
     [InlineData(0f, false, 3, "Idle")]
-    public void Float_bool_and_integer_conditions_choose_the_state(float speed, bool crouch, int weapon, string expected)
+    public void FloatBoolAndIntegerConditionsChooseTheState(float speed, bool crouch, int weapon, string expected)
     {
         var robot = new Robot(Locomotion());
 
@@ -68,7 +68,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void Conditions_lead_back_when_they_turn()
+    public void ConditionsLeadBackWhenTheyTurn()
     {
         var robot = new Robot(Locomotion());
         robot.Animator.SetFloat("Speed", 1f);
@@ -81,7 +81,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void Update_zero_applies_a_new_bool_transition_and_its_pose_at_once()
+    public void UpdateZeroAppliesANewBoolTransitionAndItsPoseAtOnce()
     {
         var controller = new AnimatorController().AddBool("Dead");
         var idle = controller.AddState("Idle", Robot.LeftArmPose("Stand", 0f));
@@ -98,7 +98,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void An_exit_time_transition_leaves_a_one_shot_state_when_its_time_comes()
+    public void AnExitTimeTransitionLeavesAOneShotStateWhenItsTimeComes()
     {
         var controller = new AnimatorController();
         var idle = controller.AddState("Idle");
@@ -117,7 +117,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void A_looping_state_tests_its_exit_time_once_per_cycle()
+    public void ALoopingStateTestsItsExitTimeOncePerCycle()
     {
         var controller = new AnimatorController().AddBool("Stop");
         var walk = controller.AddState("Walk", Robot.LeftArmRamp("Stride"));
@@ -135,7 +135,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void Any_state_transitions_do_not_restart_their_own_destination_unless_allowed()
+    public void AnyStateTransitionsDoNotRestartTheirOwnDestinationUnlessAllowed()
     {
         var controller = new AnimatorController().AddBool("Hurt").AddBool("Down");
         controller.AddState("Idle");
@@ -159,7 +159,7 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
-    public void Play_jumps_to_a_state_at_a_normalized_time_and_unknown_states_are_ignored()
+    public void PlayJumpsToAStateAtANormalizedTimeAndUnknownStatesAreIgnored()
     {
         var controller = new AnimatorController();
         controller.AddState("Idle");

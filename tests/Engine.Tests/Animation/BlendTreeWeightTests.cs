@@ -16,7 +16,7 @@ public class BlendTreeWeightTests
     [InlineData(5f, 0f, 0.5f, 0.5f)]
     [InlineData(8f, 0f, 0f, 1f)]
     [InlineData(20f, 0f, 0f, 1f)]
-    public void Simple1D_shares_between_the_bracketing_thresholds(float speed, float idle, float walk, float run)
+    public void Simple1DSharesBetweenTheBracketingThresholds(float speed, float idle, float walk, float run)
     {
         // Added out of order on purpose: thresholds, not insertion order, decide the neighbours.
         var tree = BlendTree.Simple1D("Locomotion", "MovementSpeed").AddChild(Clip, 2f).AddChild(Clip, 0f).AddChild(Clip, 8f);
@@ -35,7 +35,7 @@ public class BlendTreeWeightTests
     [InlineData(0f, -1f, 3)]
     [InlineData(-1f, 0f, 4)]
     [InlineData(0f, 0f, 0)]
-    public void Directional2D_gives_a_child_everything_at_its_own_direction(float x, float y, int expected)
+    public void Directional2DGivesAChildEverythingAtItsOwnDirection(float x, float y, int expected)
     {
         Span<float> weights = stackalloc float[5];
 
@@ -50,7 +50,7 @@ public class BlendTreeWeightTests
     [InlineData(-1f, -1f, 3, 4, 0.5f, 0f)]
     [InlineData(0.25f, 0.25f, 1, 2, 0.25f, 0.5f)]
     [InlineData(0f, 0.4f, 1, 1, 0.4f, 0.6f)]
-    public void Directional2D_splits_diagonals_between_neighbours_and_sums_to_one(float x, float y, int a, int b, float each, float centre)
+    public void Directional2DSplitsDiagonalsBetweenNeighboursAndSumsToOne(float x, float y, int a, int b, float each, float centre)
     {
         Span<float> weights = stackalloc float[5];
 
@@ -63,7 +63,7 @@ public class BlendTreeWeightTests
     }
 
     [Fact]
-    public void Directional2D_without_a_centre_child_normalises_the_two_directions()
+    public void Directional2DWithoutACentreChildNormalisesTheTwoDirections()
     {
         var tree = BlendTree.SimpleDirectional2D("Aim", "X", "Y").AddChild(Clip, 0f, 1f).AddChild(Clip, 1f, 0f);
         Span<float> weights = stackalloc float[2];
@@ -79,7 +79,7 @@ public class BlendTreeWeightTests
     [InlineData(0f, 1f, 1)]
     [InlineData(1f, 0f, 2)]
     [InlineData(1f, 1f, 3)]
-    public void FreeformCartesian_is_exact_at_child_positions(float x, float y, int expected)
+    public void FreeformCartesianIsExactAtChildPositions(float x, float y, int expected)
     {
         var tree = Grid();
         Span<float> weights = stackalloc float[4];
@@ -94,7 +94,7 @@ public class BlendTreeWeightTests
     [InlineData(0.2f, 0.9f, 1)]
     [InlineData(0.9f, 0.8f, 3)]
     [InlineData(2f, -1f, 2)]
-    public void FreeformCartesian_weights_sum_to_one_and_favour_the_nearest_child(float x, float y, int nearest)
+    public void FreeformCartesianWeightsSumToOneAndFavourTheNearestChild(float x, float y, int nearest)
     {
         Span<float> weights = stackalloc float[4];
 
@@ -109,7 +109,7 @@ public class BlendTreeWeightTests
     }
 
     [Fact]
-    public void FreeformCartesian_shares_equally_at_the_centre_of_a_square()
+    public void FreeformCartesianSharesEquallyAtTheCentreOfASquare()
     {
         Span<float> weights = stackalloc float[4];
 

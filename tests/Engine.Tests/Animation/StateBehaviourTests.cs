@@ -5,7 +5,7 @@ namespace Engine.Tests.Animation;
 public class StateBehaviourTests
 {
     [Fact]
-    public void Behaviours_hear_enter_update_and_exit_of_their_own_state()
+    public void BehavioursHearEnterUpdateAndExitOfTheirOwnState()
     {
         var robot = new Robot(JumpController());
         robot.Animator.Update(0f);
@@ -24,7 +24,7 @@ public class StateBehaviourTests
     }
 
     [Fact]
-    public void Animators_sharing_a_controller_get_their_own_behaviour_instances()
+    public void AnimatorsSharingAControllerGetTheirOwnBehaviourInstances()
     {
         var controller = JumpController();
         var first = new Robot(controller).Animator;
@@ -40,7 +40,7 @@ public class StateBehaviourTests
     }
 
     [Fact]
-    public void State_entered_event_names_each_started_state_with_its_info()
+    public void StateEnteredEventNamesEachStartedStateWithItsInfo()
     {
         var robot = new Robot(JumpController());
         var entered = new List<AnimatorStateInfo>();

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.Tests.Navigation;
@@ -18,7 +18,7 @@ public sealed class RuntimeWorldTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_new_runtime_starts_without_anything_the_last_one_was_given()
+    public void ANewRuntimeStartsWithoutAnythingTheLastOneWasGiven()
     {
         using (new Runtime())
         {
@@ -47,7 +47,7 @@ public sealed class RuntimeWorldTests : IDisposable
     }
 
     [Fact]
-    public async Task Runtimes_running_side_by_side_each_see_their_own_screen_and_log_lines()
+    public async Task RuntimesRunningSideBySideEachSeeTheirOwnScreenAndLogLines()
     {
         using var bothRunning = new Barrier(2);
 

@@ -11,7 +11,7 @@ public class HeadlessHostTests
     [InlineData(null, 2.5, 150)]
     [InlineData(30, 10.0, 30)]
     [InlineData(500, 1.0, 60)]
-    public void Runs_fixed_sixtieth_second_frames_until_the_first_limit(int? frames, double? seconds, int expectedFrames)
+    public void RunsFixedSixtiethSecondFramesUntilTheFirstLimit(int? frames, double? seconds, int expectedFrames)
     {
         using var runtime = new Runtime();
         Screen.Width = 800;
@@ -31,7 +31,7 @@ public class HeadlessHostTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_stop_request_from_the_host_or_the_game_ends_an_unlimited_run_after_that_frame(bool fromGame)
+    public void AStopRequestFromTheHostOrTheGameEndsAnUnlimitedRunAfterThatFrame(bool fromGame)
     {
         using var runtime = new Runtime();
         using var host = new HeadlessHost(new HostOptions());

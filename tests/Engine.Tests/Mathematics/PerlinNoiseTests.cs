@@ -9,11 +9,11 @@ public class PerlinNoiseTests
     [InlineData(3f, 7f)]
     [InlineData(-5f, 2f)]
     [InlineData(1000f, -321f)]
-    public void Is_one_half_on_the_integer_lattice(float x, float y) =>
+    public void IsOneHalfOnTheIntegerLattice(float x, float y) =>
         Assert.Equal(0.5f, Mathf.PerlinNoise(x, y));
 
     [Fact]
-    public void Stays_in_unit_range_and_uses_most_of_it()
+    public void StaysInUnitRangeAndUsesMostOfIt()
     {
         var min = float.MaxValue;
         var max = float.MinValue;
@@ -30,7 +30,7 @@ public class PerlinNoiseTests
     }
 
     [Fact]
-    public void Is_continuous_across_cell_edges()
+    public void IsContinuousAcrossCellEdges()
     {
         for (var i = 0; i < 200; i++)
         {
@@ -43,7 +43,7 @@ public class PerlinNoiseTests
     }
 
     [Fact]
-    public void Depends_on_both_coordinates_and_repeats_exactly()
+    public void DependsOnBothCoordinatesAndRepeatsExactly()
     {
         var first = Mathf.PerlinNoise(2.3f, 4.6f);
         Assert.Equal(first, Mathf.PerlinNoise(2.3f, 4.6f));

@@ -16,11 +16,11 @@ public class RotationsTests
     [InlineData(90f, 90f, 0f, 1f, 0f, 0f, 0f, 0f, -1f)]
     [InlineData(90f, 0f, 90f, 1f, 0f, 0f, 0f, 0f, 1f)]
     [InlineData(0f, 90f, 90f, 1f, 0f, 0f, 0f, 1f, 0f)]
-    public void Euler_rotates_known_vectors(float x, float y, float z, float vx, float vy, float vz, float ex, float ey, float ez) =>
+    public void EulerRotatesKnownVectors(float x, float y, float z, float vx, float vy, float vz, float ex, float ey, float ez) =>
         MathAssert.Near(new Vector3(ex, ey, ez), Vector3.Transform(new Vector3(vx, vy, vz), Rotations.Euler(x, y, z)));
 
     [Fact]
-    public void Euler_applies_roll_then_pitch_then_yaw()
+    public void EulerAppliesRollThenPitchThenYaw()
     {
         var v = new Vector3(0.3f, -0.5f, 0.8f);
         var rolled = Vector3.Transform(v, Rotations.AngleAxis(25f, Vectors.Forward));
@@ -39,7 +39,7 @@ public class RotationsTests
     [InlineData(-89.5f, 200f, 300f, 270.5f, 200f, 300f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
     [InlineData(0f, 0f, 359.99f, 0f, 0f, 359.99f)]
-    public void ToEuler_returns_angles_in_0_to_360(float x, float y, float z, float ex, float ey, float ez)
+    public void ToEulerReturnsAnglesIn0To360(float x, float y, float z, float ex, float ey, float ez)
     {
         var angles = Rotations.ToEuler(Rotations.Euler(x, y, z));
 
@@ -52,7 +52,7 @@ public class RotationsTests
     [InlineData(-90f, 0f, 45f)]
     [InlineData(89.9999f, 120f, -60f)]
     [InlineData(90f, 0f, 0f)]
-    public void ToEuler_straight_up_or_down_folds_roll_into_yaw(float x, float y, float z)
+    public void ToEulerStraightUpOrDownFoldsRollIntoYaw(float x, float y, float z)
     {
         var rotation = Rotations.Euler(x, y, z);
         var angles = Rotations.ToEuler(rotation);
@@ -63,7 +63,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void ToEuler_round_trips_arbitrary_rotations()
+    public void ToEulerRoundTripsArbitraryRotations()
     {
         for (var i = 0; i < 500; i++)
         {
@@ -73,7 +73,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void AngleAxis_normalises_the_axis_and_ignores_a_zero_one()
+    public void AngleAxisNormalisesTheAxisAndIgnoresAZeroOne()
     {
         MathAssert.Near(Vectors.Right, Vector3.Transform(Vectors.Forward, Rotations.AngleAxis(90f, new Vector3(0f, 5f, 0f))));
         Assert.Equal(Quaternion.Identity, Rotations.AngleAxis(45f, Vector3.Zero));
@@ -88,18 +88,18 @@ public class RotationsTests
     [InlineData(0f, 1f, 0f, 270f, 0f, 0f)]
     [InlineData(0f, -1f, 0f, 90f, 0f, 0f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
-    public void LookRotation_matches_known_Euler_angles(float fx, float fy, float fz, float ex, float ey, float ez) =>
+    public void LookRotationMatchesKnownEulerAngles(float fx, float fy, float fz, float ex, float ey, float ez) =>
         MathAssert.SameRotation(Rotations.Euler(ex, ey, ez), Rotations.LookRotation(new Vector3(fx, fy, fz)));
 
     [Fact]
-    public void LookRotation_rolls_to_a_custom_up() =>
+    public void LookRotationRollsToACustomUp() =>
         MathAssert.SameRotation(Rotations.Euler(0f, 0f, 270f), Rotations.LookRotation(Vectors.Forward, Vectors.Right));
 
     [Theory]
     [InlineData(0.3f, -0.4f, 0.8f, 0.1f, 1f, 0.2f)]
     [InlineData(-2f, 0.5f, -1f, 0f, 1f, 0f)]
     [InlineData(0f, 0f, 1f, 1f, 1f, 0f)]
-    public void LookRotation_points_forward_with_up_leaning_towards_up(float fx, float fy, float fz, float ux, float uy, float uz)
+    public void LookRotationPointsForwardWithUpLeaningTowardsUp(float fx, float fy, float fz, float ux, float uy, float uz)
     {
         var forward = new Vector3(fx, fy, fz);
         var up = new Vector3(ux, uy, uz);
@@ -116,7 +116,7 @@ public class RotationsTests
     [InlineData(0f, 1f, 0f, 0f, -4f, 0f)]
     [InlineData(0f, 0f, 1f, 0f, 0f, -1f)]
     [InlineData(0.2f, 0.3f, 0.4f, 0.4f, 0.6f, 0.8f)]
-    public void FromToRotation_turns_from_onto_to_by_the_angle_between(float ax, float ay, float az, float bx, float by, float bz)
+    public void FromToRotationTurnsFromOntoToByTheAngleBetween(float ax, float ay, float az, float bx, float by, float bz)
     {
         var from = new Vector3(ax, ay, az);
         var to = new Vector3(bx, by, bz);
@@ -127,18 +127,18 @@ public class RotationsTests
     }
 
     [Fact]
-    public void FromToRotation_turns_about_up_when_reversing_a_level_direction() =>
+    public void FromToRotationTurnsAboutUpWhenReversingALevelDirection() =>
         MathAssert.SameRotation(Rotations.Euler(0f, 180f, 0f), Rotations.FromToRotation(Vectors.Forward, Vectors.Back));
 
     [Fact]
-    public void FromToRotation_of_a_zero_vector_is_identity() =>
+    public void FromToRotationOfAZeroVectorIsIdentity() =>
         Assert.Equal(Quaternion.Identity, Rotations.FromToRotation(Vector3.Zero, Vectors.Up));
 
     [Theory]
     [InlineData(30f, 30f)]
     [InlineData(120f, 90f)]
     [InlineData(-30f, -30f)]
-    public void RotateTowards_turns_by_at_most_the_step(float step, float expectedYaw) =>
+    public void RotateTowardsTurnsByAtMostTheStep(float step, float expectedYaw) =>
         MathAssert.SameRotation(
             Rotations.Euler(0f, expectedYaw, 0f),
             Rotations.RotateTowards(Quaternion.Identity, Rotations.Euler(0f, 90f, 0f), step));
@@ -148,19 +148,19 @@ public class RotationsTests
     [InlineData(0.25f, 22.5f)]
     [InlineData(2f, 90f)]
     [InlineData(-1f, 0f)]
-    public void Slerp_moves_at_constant_angular_speed_with_clamped_t(float t, float expectedYaw) =>
+    public void SlerpMovesAtConstantAngularSpeedWithClampedT(float t, float expectedYaw) =>
         MathAssert.SameRotation(Rotations.Euler(0f, expectedYaw, 0f), Rotations.Slerp(Quaternion.Identity, Rotations.Euler(0f, 90f, 0f), t));
 
     [Fact]
-    public void Slerp_still_interpolates_between_nearly_equal_rotations() =>
+    public void SlerpStillInterpolatesBetweenNearlyEqualRotations() =>
         MathAssert.SameRotation(Rotations.Euler(0f, 0.05f, 0f), Rotations.Slerp(Quaternion.Identity, Rotations.Euler(0f, 0.1f, 0f), 0.5f), 1e-6f);
 
     [Fact]
-    public void SlerpUnclamped_extrapolates() =>
+    public void SlerpUnclampedExtrapolates() =>
         MathAssert.SameRotation(Rotations.Euler(0f, 180f, 0f), Rotations.SlerpUnclamped(Quaternion.Identity, Rotations.Euler(0f, 90f, 0f), 2f));
 
     [Fact]
-    public void Interpolation_takes_the_short_way_round()
+    public void InterpolationTakesTheShortWayRound()
     {
         var a = Rotations.Euler(0f, 10f, 0f);
         var b = Rotations.Euler(0f, 350f, 0f);
@@ -171,7 +171,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void Lerp_clamps_t_and_stays_unit_length()
+    public void LerpClampsTAndStaysUnitLength()
     {
         var b = Rotations.Euler(0f, 90f, 0f);
         MathAssert.SameRotation(b, Rotations.Lerp(Quaternion.Identity, b, 3f));
@@ -184,18 +184,18 @@ public class RotationsTests
     [InlineData(0f, 180f, 180f)]
     [InlineData(350f, 20f, 30f)]
     [InlineData(0f, 0.05f, 0f)]
-    public void Angle_between_yaws(float a, float b, float expected) =>
+    public void AngleBetweenYaws(float a, float b, float expected) =>
         MathAssert.Near(expected, Rotations.Angle(Rotations.Euler(0f, a, 0f), Rotations.Euler(0f, b, 0f)), 1e-2f);
 
     [Fact]
-    public void Angle_treats_negated_quaternion_as_the_same_rotation()
+    public void AngleTreatsNegatedQuaternionAsTheSameRotation()
     {
         var q = Rotations.Euler(20f, 40f, 60f);
         Assert.Equal(0f, Rotations.Angle(q, -q));
     }
 
     [Fact]
-    public void Inverse_undoes_the_rotation()
+    public void InverseUndoesTheRotation()
     {
         var q = Rotations.Euler(20f, 40f, 60f);
         MathAssert.SameRotation(Quaternion.Identity, q * Rotations.Inverse(q));
@@ -203,7 +203,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void Axis_helpers_give_the_rotated_axes()
+    public void AxisHelpersGiveTheRotatedAxes()
     {
         var q = Rotations.Euler(0f, 90f, 0f);
         MathAssert.Near(Vectors.Right, Rotations.Forward(q));
@@ -212,7 +212,7 @@ public class RotationsTests
     }
 
     [Fact]
-    public void Approximately_accepts_the_negated_quaternion_but_not_a_different_rotation()
+    public void ApproximatelyAcceptsTheNegatedQuaternionButNotADifferentRotation()
     {
         var q = Rotations.Euler(20f, 40f, 60f);
         Assert.True(Rotations.Approximately(q, -q));

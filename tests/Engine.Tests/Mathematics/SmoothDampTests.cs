@@ -6,7 +6,7 @@ namespace Engine.Tests.Mathematics;
 public class SmoothDampTests
 {
     [Fact]
-    public void Follows_the_critically_damped_spring()
+    public void FollowsTheCriticallyDampedSpring()
     {
         // From rest, a critically damped spring with omega = 2 / smoothTime leaves
         // (1 + omega t) e^(-omega t) of the gap; after one smoothTime that is 3 e^-2.
@@ -24,7 +24,7 @@ public class SmoothDampTests
     [InlineData(1f / 60f)]
     [InlineData(0.5f)]
     [InlineData(3f)]
-    public void Never_passes_the_target_and_settles_on_it(float dt)
+    public void NeverPassesTheTargetAndSettlesOnIt(float dt)
     {
         var position = 0f;
         var velocity = 0f;
@@ -40,7 +40,7 @@ public class SmoothDampTests
     }
 
     [Fact]
-    public void Max_speed_caps_the_approach()
+    public void MaxSpeedCapsTheApproach()
     {
         var position = 0f;
         var velocity = 0f;
@@ -53,7 +53,7 @@ public class SmoothDampTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-0.1f)]
-    public void Zero_or_negative_delta_time_changes_nothing(float dt)
+    public void ZeroOrNegativeDeltaTimeChangesNothing(float dt)
     {
         var resting = 0f;
         Assert.Equal(3f, Mathf.SmoothDamp(3f, 3f, ref resting, 0.2f, dt));
@@ -69,7 +69,7 @@ public class SmoothDampTests
     }
 
     [Fact]
-    public void Angle_version_turns_the_short_way()
+    public void AngleVersionTurnsTheShortWay()
     {
         var angle = 350f;
         var velocity = 0f;
@@ -83,7 +83,7 @@ public class SmoothDampTests
     }
 
     [Fact]
-    public void Vector_version_matches_the_scalar_one_along_an_axis()
+    public void VectorVersionMatchesTheScalarOneAlongAnAxis()
     {
         var scalar = 0f;
         var scalarVelocity = 0f;
@@ -99,7 +99,7 @@ public class SmoothDampTests
     }
 
     [Fact]
-    public void Vector_max_speed_limits_length_not_each_axis()
+    public void VectorMaxSpeedLimitsLengthNotEachAxis()
     {
         var position = Vector3.Zero;
         var velocity = Vector3.Zero;
@@ -112,7 +112,7 @@ public class SmoothDampTests
     }
 
     [Fact]
-    public void Vector_version_does_not_overshoot()
+    public void VectorVersionDoesNotOvershoot()
     {
         var position = new Vector3(0f, 0f, 0f);
         var velocity = new Vector3(0f, 0f, 50f);

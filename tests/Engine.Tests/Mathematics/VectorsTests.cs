@@ -10,7 +10,7 @@ public class VectorsTests
     [InlineData(0f, 0f, 0f, 6f, 8f, 0f, 20f, 6f, 8f, 0f)]
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, 2f, 1f, 1f, 1f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 4f, -1f, 0f, 0f, -1f)]
-    public void MoveTowards_steps_along_the_line(float cx, float cy, float cz, float tx, float ty, float tz, float maxDelta, float ex, float ey, float ez)
+    public void MoveTowardsStepsAlongTheLine(float cx, float cy, float cz, float tx, float ty, float tz, float maxDelta, float ex, float ey, float ez)
     {
         MathAssert.Near(new Vector3(ex, ey, ez), Vectors.MoveTowards(new Vector3(cx, cy, cz), new Vector3(tx, ty, tz), maxDelta));
         MathAssert.Near(new Vector2(ex, ey), Vectors.MoveTowards(new Vector2(cx, cy), new Vector2(tx, ty), maxDelta));
@@ -21,14 +21,14 @@ public class VectorsTests
     [InlineData(3f, 4f, 0f, 5f, 3f, 4f, 0f)]
     [InlineData(0f, 0f, 0f, 5f, 0f, 0f, 0f)]
     [InlineData(0f, 0f, -9f, 3f, 0f, 0f, -3f)]
-    public void ClampMagnitude_shortens_only_long_vectors(float x, float y, float z, float maxLength, float ex, float ey, float ez)
+    public void ClampMagnitudeShortensOnlyLongVectors(float x, float y, float z, float maxLength, float ex, float ey, float ez)
     {
         MathAssert.Near(new Vector3(ex, ey, ez), Vectors.ClampMagnitude(new Vector3(x, y, z), maxLength));
         MathAssert.Near(new Vector2(ex, ey), Vectors.ClampMagnitude(new Vector2(x, y), maxLength));
     }
 
     [Fact]
-    public void Project_and_ProjectOnPlane_split_a_vector_by_a_non_unit_normal()
+    public void ProjectAndProjectOnPlaneSplitAVectorByANonUnitNormal()
     {
         var vector = new Vector3(3f, 4f, 5f);
         var normal = new Vector3(0f, 2f, 0f);
@@ -38,7 +38,7 @@ public class VectorsTests
     }
 
     [Fact]
-    public void Projections_onto_a_zero_normal_do_not_divide_by_zero()
+    public void ProjectionsOntoAZeroNormalDoNotDivideByZero()
     {
         var vector = new Vector3(3f, 4f, 5f);
         Assert.Equal(Vector3.Zero, Vectors.Project(vector, Vector3.Zero));
@@ -51,7 +51,7 @@ public class VectorsTests
     [InlineData(0f, 0f, 2f, 5f, 0f, 5f, 45f)]
     [InlineData(1f, 2f, 3f, 2f, 4f, 6f, 0f)]
     [InlineData(0f, 0f, 0f, 1f, 0f, 0f, 0f)]
-    public void Angle_is_unsigned_degrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
+    public void AngleIsUnsignedDegrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
         MathAssert.Near(expected, Vectors.Angle(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 1e-2f);
 
     [Theory]
@@ -59,7 +59,7 @@ public class VectorsTests
     [InlineData(-90f)]
     [InlineData(30f)]
     [InlineData(-170f)]
-    public void SignedAngle_matches_the_turn_AngleAxis_makes(float degrees)
+    public void SignedAngleMatchesTheTurnAngleAxisMakes(float degrees)
     {
         var axis = Vector3.Normalize(new Vector3(0.2f, 1f, -0.1f));
         var from = Vectors.ProjectOnPlane(Vectors.Forward, axis);
@@ -70,7 +70,7 @@ public class VectorsTests
     }
 
     [Fact]
-    public void SignedAngle_is_positive_turning_right_about_up() =>
+    public void SignedAngleIsPositiveTurningRightAboutUp() =>
         MathAssert.Near(90f, Vectors.SignedAngle(Vectors.Forward, Vectors.Right, Vectors.Up));
 
     [Theory]
@@ -78,14 +78,14 @@ public class VectorsTests
     [InlineData(0f, 0f, -7f, 0f, 0f, -1f)]
     [InlineData(0.000005f, 0.000005f, 0f, 0f, 0f, 0f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
-    public void NormalizeSafe_returns_zero_for_tiny_vectors(float x, float y, float z, float ex, float ey, float ez)
+    public void NormalizeSafeReturnsZeroForTinyVectors(float x, float y, float z, float ex, float ey, float ez)
     {
         MathAssert.Near(new Vector3(ex, ey, ez), Vectors.NormalizeSafe(new Vector3(x, y, z)), 1e-6f);
         MathAssert.Near(new Vector2(ex, ey), Vectors.NormalizeSafe(new Vector2(x, y)), 1e-6f);
     }
 
     [Fact]
-    public void Approximately_accepts_rounding_noise_only()
+    public void ApproximatelyAcceptsRoundingNoiseOnly()
     {
         var a = new Vector3(1f, 2f, 3f);
         Assert.True(Vectors.Approximately(a, a + new Vector3(3e-6f, 0f, 0f)));
@@ -97,10 +97,10 @@ public class VectorsTests
     [InlineData(0.25f, 1f)]
     [InlineData(-1f, 0f)]
     [InlineData(3f, 4f)]
-    public void Lerp_clamps_t(float t, float expectedX) =>
+    public void LerpClampsT(float t, float expectedX) =>
         MathAssert.Near(new Vector3(expectedX, 0f, 0f), Vectors.Lerp(Vector3.Zero, new Vector3(4f, 0f, 0f), t));
 
     [Fact]
-    public void Scale_multiplies_each_component() =>
+    public void ScaleMultipliesEachComponent() =>
         Assert.Equal(new Vector3(2f, -6f, 0f), Vectors.Scale(new Vector3(1f, 2f, 3f), new Vector3(2f, -3f, 0f)));
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

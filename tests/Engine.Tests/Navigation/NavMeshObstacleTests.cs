@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

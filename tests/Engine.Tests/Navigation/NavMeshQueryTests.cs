@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Benchmark;
+using Engine.Navigation.Building;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

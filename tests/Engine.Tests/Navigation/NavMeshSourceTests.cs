@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Geometry;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Geometry;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
+using Engine.Navigation.Surface;
 using Engine.Physics;
 
 namespace Engine.Tests.Navigation;

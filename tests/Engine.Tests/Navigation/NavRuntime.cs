@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Geometry;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Data;
 
 namespace Engine.Tests.Navigation;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
 namespace Engine.Tests.Navigation;
 

@@ -29,7 +29,7 @@ public sealed class CameraProjectionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void A_point_straight_ahead_lands_in_the_middle_and_the_middle_ray_is_the_forward_axis(float pitch, float yaw, float roll)
+    public void APointStraightAheadLandsInTheMiddleAndTheMiddleRayIsTheForwardAxis(float pitch, float yaw, float roll)
     {
         var camera = CreateCamera(new Vector3(3f, 2f, -5f), pitch, yaw, roll);
         var ahead = camera.Transform.Position + camera.Transform.Forward * 10f;
@@ -45,7 +45,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Right_is_right_and_up_is_up_on_screen_for_a_camera_looking_along_z()
+    public void RightIsRightAndUpIsUpOnScreenForACameraLookingAlongZ()
     {
         var camera = CreateCamera(Vector3.Zero, 0f, 0f, 0f);
 
@@ -59,7 +59,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void The_field_of_view_is_vertical()
+    public void TheFieldOfViewIsVertical()
     {
         var camera = CreateCamera(Vector3.Zero, 0f, 0f, 0f);
         camera.FieldOfView = 60f;
@@ -73,7 +73,7 @@ public sealed class CameraProjectionTests : IDisposable
     [InlineData(1280f, 720f, 20f)]
     [InlineData(100f, 650f, 3f)]
     [InlineData(1000f, 40f, 60f)]
-    public void Screen_rays_and_projection_are_inverse(float x, float y, float distance)
+    public void ScreenRaysAndProjectionAreInverse(float x, float y, float distance)
     {
         var camera = CreateCamera(new Vector3(-4f, 6f, 2f), 25f, -70f, 0f);
 

@@ -9,7 +9,7 @@ public class MeshBuilderTests
     [InlineData(1f, 1f, 1f)]
     [InlineData(-1f, 1f, 1f)]
     [InlineData(2f, -0.5f, 3f)]
-    public void Copies_keep_their_fronts_facing_their_normals_even_when_mirrored(float sx, float sy, float sz)
+    public void CopiesKeepTheirFrontsFacingTheirNormalsEvenWhenMirrored(float sx, float sy, float sz)
     {
         var builder = new MeshBuilder();
         builder.AddMesh(Primitives.Sphere, new Vector3(5f, 0f, 0f), Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, 0f), new Vector3(sx, sy, sz), Color.White);
@@ -27,7 +27,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Merged_copies_are_placed_coloured_and_indexed_after_each_other()
+    public void MergedCopiesArePlacedColouredAndIndexedAfterEachOther()
     {
         var builder = new MeshBuilder();
         builder.AddMesh(Primitives.Cube, new Vector3(-2f, 0f, 0f), Quaternion.Identity, Vector3.One, Color.Red);

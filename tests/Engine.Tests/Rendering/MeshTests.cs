@@ -6,7 +6,7 @@ namespace Engine.Tests.Rendering;
 public class MeshTests
 {
     [Fact]
-    public void Changing_the_data_moves_the_version_on_and_refreshes_the_bounds()
+    public void ChangingTheDataMovesTheVersionOnAndRefreshesTheBounds()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Triangles = [0, 1, 2] };
         var before = mesh.Version;
@@ -19,7 +19,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Recalculated_normals_point_to_the_side_the_corners_run_clockwise_from()
+    public void RecalculatedNormalsPointToTheSideTheCornersRunClockwiseFrom()
     {
         var mesh = new Mesh
         {

@@ -17,7 +17,7 @@ public class PrimitiveMeshTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Primitives_have_the_expected_size_and_complete_vertex_data(string shape, int vertices, int triangles, Vector3 size)
+    public void PrimitivesHaveTheExpectedSizeAndCompleteVertexData(string shape, int vertices, int triangles, Vector3 size)
     {
         var mesh = Get(shape);
 
@@ -34,7 +34,7 @@ public class PrimitiveMeshTests
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void Normals_are_unit_length_and_each_triangle_runs_clockwise_seen_from_its_normal(string shape)
+    public void NormalsAreUnitLengthAndEachTriangleRunsClockwiseSeenFromItsNormal(string shape)
     {
         var mesh = Get(shape);
 
@@ -54,7 +54,7 @@ public class PrimitiveMeshTests
     [InlineData("Sphere")]
     [InlineData("Cylinder")]
     [InlineData("Capsule")]
-    public void Closed_shapes_face_outwards(string shape)
+    public void ClosedShapesFaceOutwards(string shape)
     {
         var mesh = Get(shape);
 
@@ -69,7 +69,7 @@ public class PrimitiveMeshTests
     [Theory]
     [InlineData("Plane", 0f, 1f, 0f)]
     [InlineData("Quad", 0f, 0f, -1f)]
-    public void Flat_shapes_face_the_documented_way(string shape, float x, float y, float z)
+    public void FlatShapesFaceTheDocumentedWay(string shape, float x, float y, float z)
     {
         var mesh = Get(shape);
 
@@ -77,7 +77,7 @@ public class PrimitiveMeshTests
     }
 
     [Fact]
-    public void Capsule_is_round_at_the_ends_and_straight_in_the_middle()
+    public void CapsuleIsRoundAtTheEndsAndStraightInTheMiddle()
     {
         var mesh = Primitives.Capsule;
 

@@ -30,7 +30,7 @@ public sealed class ButtonTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void The_tint_fades_to_the_colour_of_each_state()
+    public void TheTintFadesToTheColourOfEachState()
     {
         Assert.Same(_image, _button.TargetGraphic);
         Assert.Equal(Colors.NormalColor, _image.TintColor);
@@ -55,7 +55,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_click_raises_the_event_once_for_the_current_listeners_only()
+    public void AClickRaisesTheEventOnceForTheCurrentListenersOnly()
     {
         var removedCalls = 0;
         void Removed() => removedCalls++;
@@ -73,7 +73,7 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_or_under_a_non_interactable_group_does_not_click_but_still_blocks()
+    public void AButtonThatIsNotInteractableOrUnderANonInteractableGroupDoesNotClickButStillBlocks()
     {
         _button.Interactable = false;
         Click();

@@ -14,7 +14,7 @@ public sealed class CanvasScalerTests
     [InlineData(1920, 540, 0f, 1f)]
     [InlineData(1920, 540, 0.5f, 0.70710677f)]
     [InlineData(960, 2160, 0.5f, 1f)]
-    public void The_scale_blends_width_and_height_in_log_space(int width, int height, float match, float expected)
+    public void TheScaleBlendsWidthAndHeightInLogSpace(int width, int height, float match, float expected)
     {
         using var world = new UiWorld(width, height);
         var scaler = UiObject.Create<CanvasScaler>("Canvas");
@@ -24,7 +24,7 @@ public sealed class CanvasScalerTests
     }
 
     [Fact]
-    public void A_scaled_canvas_is_the_screen_in_canvas_units_and_covers_the_screen()
+    public void AScaledCanvasIsTheScreenInCanvasUnitsAndCoversTheScreen()
     {
         using var world = new UiWorld(1280, 720);
         var canvas = UiWorld.CreateCanvas();

@@ -15,7 +15,7 @@ public sealed class DrawListTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Canvases_draw_by_sorting_order_and_hierarchies_parents_first()
+    public void CanvasesDrawBySortingOrderAndHierarchiesParentsFirst()
     {
         var top = UiWorld.CreateCanvas("Top", sortingOrder: 2);
         UiWorld.CreateImage("Red", top.Transform, Vector2.Zero, new Vector2(10f, 10f), Color.Red);
@@ -32,7 +32,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Screen_positions_are_pixels_from_the_lower_left_corner()
+    public void ScreenPositionsArePixelsFromTheLowerLeftCorner()
     {
         var image = UiWorld.CreateImage("Corner", _canvas.Transform, Vector2.Zero, new Vector2(100f, 50f));
         image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = image.RectTransform.Pivot = Vector2.Zero;
@@ -50,7 +50,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Nested_group_alphas_multiply_into_every_graphic_below()
+    public void NestedGroupAlphasMultiplyIntoEveryGraphicBelow()
     {
         var panel = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(100f, 100f), Color.White.WithAlpha(0.8f));
         var inner = UiWorld.CreateImage("Inner", panel.Transform, Vector2.Zero, new Vector2(50f, 50f), Color.White.WithAlpha(0.8f));
@@ -77,7 +77,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData(0.5f, 3)]
     [InlineData(0.875f, 4)]
     [InlineData(1f, 5)]
-    public void A_radial_fill_covers_its_share_of_the_rectangle(float amount, int triangles)
+    public void ARadialFillCoversItsShareOfTheRectangle(float amount, int triangles)
     {
         CreateFilled(FillMethod.Radial360, (int)Origin360.Top, amount);
 
@@ -92,7 +92,7 @@ public sealed class DrawListTests : IDisposable
     [Theory]
     [InlineData(true, 1f)]
     [InlineData(false, -1f)]
-    public void A_quarter_radial_fill_from_the_top_sweeps_towards_its_direction(bool clockwise, float side)
+    public void AQuarterRadialFillFromTheTopSweepsTowardsItsDirection(bool clockwise, float side)
     {
         var image = CreateFilled(FillMethod.Radial360, (int)Origin360.Top, 0.25f);
         image.FillClockwise = clockwise;
@@ -109,7 +109,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_fill_draws_nothing()
+    public void AnEmptyFillDrawsNothing()
     {
         CreateFilled(FillMethod.Radial360, (int)Origin360.Bottom, 0f);
         CreateFilled(FillMethod.Horizontal, (int)OriginHorizontal.Left, 0f);
@@ -124,7 +124,7 @@ public sealed class DrawListTests : IDisposable
     [InlineData(FillMethod.Horizontal, (int)OriginHorizontal.Right, 1000f, 490f, 1060f, 590f)]
     [InlineData(FillMethod.Vertical, (int)OriginVertical.Bottom, 860f, 490f, 1060f, 520f)]
     [InlineData(FillMethod.Vertical, (int)OriginVertical.Top, 860f, 560f, 1060f, 590f)]
-    public void A_linear_fill_grows_from_its_origin_edge(FillMethod method, int origin, float minX, float minY, float maxX, float maxY)
+    public void ALinearFillGrowsFromItsOriginEdge(FillMethod method, int origin, float minX, float minY, float maxX, float maxY)
     {
         CreateFilled(method, origin, 0.3f);
 
@@ -137,7 +137,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Rounded_corners_cut_the_corners_and_the_outline_rings_the_fill_inside_the_edge()
+    public void RoundedCornersCutTheCornersAndTheOutlineRingsTheFillInsideTheEdge()
     {
         var image = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(200f, 100f), Color.Blue);
         image.CornerRadius = 20f;
@@ -156,7 +156,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void World_space_canvases_give_world_positions_and_draw_before_the_screen()
+    public void WorldSpaceCanvasesGiveWorldPositionsAndDrawBeforeTheScreen()
     {
         UiWorld.CreateImage("Hud", _canvas.Transform, Vector2.Zero, new Vector2(10f, 10f));
         var healthBar = UiWorld.CreateCanvas("HealthBar");
@@ -182,7 +182,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Building_the_list_again_allocates_nothing()
+    public void BuildingTheListAgainAllocatesNothing()
     {
         var font = Engine.Tests.Text.TestFonts.DejaVuSans;
         var panel = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(600f, 400f));

@@ -17,7 +17,7 @@ public sealed class EventSystemTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void A_press_and_release_on_one_object_enters_presses_releases_and_clicks_it()
+    public void APressAndReleaseOnOneObjectEntersPressesReleasesAndClicksIt()
     {
         var button = UiWorld.CreateImage("Button", _canvas.Transform, Vector2.Zero, new Vector2(200f, 100f));
         PointerEventRecorder.Attach(button.GameObject, _journal);
@@ -31,7 +31,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Releasing_elsewhere_sends_the_release_to_the_pressed_object_without_a_click()
+    public void ReleasingElsewhereSendsTheReleaseToThePressedObjectWithoutAClick()
     {
         var button = UiWorld.CreateImage("Button", _canvas.Transform, Vector2.Zero, new Vector2(200f, 100f));
         var other = UiWorld.CreateImage("Other", _canvas.Transform, new Vector2(400f, 0f), new Vector2(200f, 100f));
@@ -46,7 +46,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Events_go_to_the_nearest_handler_up_the_hierarchy_and_hover_stays_on_shared_parents()
+    public void EventsGoToTheNearestHandlerUpTheHierarchyAndHoverStaysOnSharedParents()
     {
         var panel = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(800f, 400f));
         var left = UiWorld.CreateImage("Left", panel.Transform, new Vector2(-200f, 0f), new Vector2(100f, 100f));
@@ -66,7 +66,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void The_top_most_graphic_takes_the_pointer_by_sibling_order_and_canvas_sorting_order()
+    public void TheTopMostGraphicTakesThePointerBySiblingOrderAndCanvasSortingOrder()
     {
         var front = UiWorld.CreateCanvas("Front", sortingOrder: 5);
         UiWorld.CreateImage("HighCanvas", front.Transform, Vector2.Zero, new Vector2(100f, 100f));
@@ -93,7 +93,7 @@ public sealed class EventSystemTests : IDisposable
     // doubled, the bar reaches twice as far
     [InlineData(0f, 2f, 180f, 0f, true)]
     [InlineData(0f, 1f, 180f, 0f, false)]
-    public void Hit_testing_follows_rotation_and_scale(float degrees, float scale, float x, float y, bool hits)
+    public void HitTestingFollowsRotationAndScale(float degrees, float scale, float x, float y, bool hits)
     {
         var bar = UiWorld.CreateImage("Bar", _canvas.Transform, Vector2.Zero, new Vector2(200f, 40f));
         bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
@@ -104,7 +104,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Inactive_objects_and_graphics_that_are_not_raycast_targets_let_the_pointer_through()
+    public void InactiveObjectsAndGraphicsThatAreNotRaycastTargetsLetThePointerThrough()
     {
         UiWorld.CreateImage("Below", _canvas.Transform, Vector2.Zero, new Vector2(400f, 400f));
         var hidden = UiWorld.CreateImage("Hidden", _canvas.Transform, Vector2.Zero, new Vector2(100f, 100f));
@@ -117,7 +117,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Each_pointer_answers_whether_it_is_over_the_interface()
+    public void EachPointerAnswersWhetherItIsOverTheInterface()
     {
         UiWorld.CreateImage("Joystick", _canvas.Transform, Vector2.Zero, new Vector2(200f, 200f));
         const int finger = 3;
@@ -144,7 +144,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_finger_clicks_what_it_lifts_from_and_the_answer_is_ready_before_game_updates()
+    public void AFingerClicksWhatItLiftsFromAndTheAnswerIsReadyBeforeGameUpdates()
     {
         var button = UiWorld.CreateImage("Button", _canvas.Transform, Vector2.Zero, new Vector2(200f, 200f));
         PointerEventRecorder.Attach(button.GameObject, _journal);
@@ -162,7 +162,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_does_not_block_raycasts_lets_pointers_through_its_whole_subtree()
+    public void AGroupThatDoesNotBlockRaycastsLetsPointersThroughItsWholeSubtree()
     {
         UiWorld.CreateImage("Below", _canvas.Transform, Vector2.Zero, new Vector2(400f, 400f));
         var overlay = UiWorld.CreateImage("Overlay", _canvas.Transform, Vector2.Zero, new Vector2(300f, 300f));
@@ -179,7 +179,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_begins_past_the_threshold_follows_the_pointer_and_ends_on_release_without_a_click_elsewhere()
+    public void ADragBeginsPastTheThresholdFollowsThePointerAndEndsOnReleaseWithoutAClickElsewhere()
     {
         var knob = UiWorld.CreateImage("Knob", _canvas.Transform, Vector2.Zero, new Vector2(200f, 200f));
         var drag = knob.GameObject.AddComponent<DragRecorder>();
@@ -198,7 +198,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Processing_the_mouse_over_buttons_allocates_nothing_once_warm()
+    public void ProcessingTheMouseOverButtonsAllocatesNothingOnceWarm()
     {
         var panel = UiWorld.CreateImage("Panel", _canvas.Transform, Vector2.Zero, new Vector2(600f, 300f));
         var button = UiWorld.CreateImage("Button", panel.Transform, Vector2.Zero, new Vector2(200f, 100f));

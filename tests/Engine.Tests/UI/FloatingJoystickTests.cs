@@ -31,7 +31,7 @@ public sealed class FloatingJoystickTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void The_base_shows_only_while_touched_and_appears_centred_under_the_finger()
+    public void TheBaseShowsOnlyWhileTouchedAndAppearsCentredUnderTheFinger()
     {
         Assert.False(Background.GameObject.ActiveSelf);
 
@@ -56,7 +56,7 @@ public sealed class FloatingJoystickTests : IDisposable
     [InlineData(300f, 400f, 0.5f, 0.6f, 0.8f)]
     [InlineData(0f, 15f, 1f, 0f, 0f)]
     [InlineData(0f, 25f, 1f, 0f, 0.25f)]
-    public void The_values_are_the_offset_in_radii_held_to_the_unit_circle_with_a_dead_zone(
+    public void TheValuesAreTheOffsetInRadiiHeldToTheUnitCircleWithADeadZone(
         float dx, float dy, float handleRange, float horizontal, float vertical)
     {
         _joystick.HandleRange = handleRange;
@@ -72,7 +72,7 @@ public sealed class FloatingJoystickTests : IDisposable
     }
 
     [Fact]
-    public void A_second_finger_neither_takes_the_stick_nor_releases_it()
+    public void ASecondFingerNeitherTakesTheStickNorReleasesIt()
     {
         Touch(0, Press);
         Touch(1, new Vector2(700f, 200f));
@@ -88,7 +88,7 @@ public sealed class FloatingJoystickTests : IDisposable
     }
 
     [Fact]
-    public void Disabling_the_stick_while_held_reads_zero_and_hides_the_base()
+    public void DisablingTheStickWhileHeldReadsZeroAndHidesTheBase()
     {
         Touch(0, Press);
         Touch(0, Press + new Vector2(80f, 0f));

@@ -30,7 +30,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     [InlineData(0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 10f, -40f, 30f, -180f, -90f, 360f, 30f)]
     // stretched over the upper middle with an upper-left pivot
     [InlineData(0.25f, 0.5f, 0.75f, 1f, 0f, 1f, 0f, 0f, 0f, 0f, -100f, 0f, 200f, 100f)]
-    public void The_rectangle_in_the_parent_follows_anchors_pivot_position_and_size(
+    public void TheRectangleInTheParentFollowsAnchorsPivotPositionAndSize(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float x, float y, float width, float height,
         float expectedX, float expectedY, float expectedWidth, float expectedHeight)
@@ -51,7 +51,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     [InlineData(0.5f, 0.5f)]
     [InlineData(0f, 0f)]
     [InlineData(1f, 0.25f)]
-    public void Offsets_set_the_edges_relative_to_the_anchors_whatever_the_pivot(float pivotX, float pivotY)
+    public void OffsetsSetTheEdgesRelativeToTheAnchorsWhateverThePivot(float pivotX, float pivotY)
     {
         var child = UiObject.Create("Child", _parent).GetRectTransform();
         child.Pivot = new Vector2(pivotX, pivotY);
@@ -68,7 +68,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Resizing_the_screen_moves_nested_elements_by_their_anchors()
+    public void ResizingTheScreenMovesNestedElementsByTheirAnchors()
     {
         var canvas = UiWorld.CreateCanvas();
         var panel = UiObject.Create("Panel", canvas.Transform).GetRectTransform();
@@ -92,7 +92,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Moving_and_reparenting_keep_the_anchored_position_consistent()
+    public void MovingAndReparentingKeepTheAnchoredPositionConsistent()
     {
         var child = UiObject.Create("Child", _parent).GetRectTransform();
         child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.Zero;

@@ -24,7 +24,7 @@ public sealed class TextLabelTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void Glyphs_are_atlas_textured_quads_placed_by_the_alignment_inside_the_rectangle()
+    public void GlyphsAreAtlasTexturedQuadsPlacedByTheAlignmentInsideTheRectangle()
     {
         _label.Text = "Привет world";
         _label.Alignment = TextAnchor.MiddleCenter;
@@ -53,7 +53,7 @@ public sealed class TextLabelTests : IDisposable
     }
 
     [Fact]
-    public void The_shadow_and_the_outline_draw_behind_the_glyphs()
+    public void TheShadowAndTheOutlineDrawBehindTheGlyphs()
     {
         _label.Text = "HP";
         _label.ShadowColor = Color.Gray;
@@ -69,7 +69,7 @@ public sealed class TextLabelTests : IDisposable
     }
 
     [Fact]
-    public void Auto_size_shrinks_long_text_to_fit_and_keeps_short_text_at_the_maximum()
+    public void AutoSizeShrinksLongTextToFitAndKeepsShortTextAtTheMaximum()
     {
         _label.AutoSize = true;
         _label.MinFontSize = 8f;

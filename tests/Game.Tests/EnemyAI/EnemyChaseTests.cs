@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Building;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Tests.EnemyAI.Support;

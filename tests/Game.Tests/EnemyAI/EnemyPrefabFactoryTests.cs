@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Engine.Physics;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;

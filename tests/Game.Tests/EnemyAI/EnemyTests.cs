@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Engine.Physics;
 using Engine.Timing;
 using Game.EnemyAI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Engine.Timing;
 using Game.EnemyAI.Behaviours;
 using Game.Tests.EnemyAI.Support;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Tests.EnemyAI.Support;

@@ -58,7 +58,7 @@ public sealed class GameLauncherTests : IDisposable
     }
 
     [Fact]
-    public void The_built_in_player_starts_a_run_from_the_lobby_kills_unlocks_a_weapon_and_sums_up_before_the_shutdown_line()
+    public void TheBuiltInPlayerStartsARunFromTheLobbyKillsUnlocksAWeaponAndSumsUpBeforeTheShutdownLine()
     {
         Screen.Width = 1280;
         Screen.Height = 720;

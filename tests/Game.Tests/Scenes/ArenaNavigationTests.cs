@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Scenes.Arena;
 using Game.Tests.Support;

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Engine.Scenes;
 using Engine.UI;
 using Game.EnemyAI.Behaviours;

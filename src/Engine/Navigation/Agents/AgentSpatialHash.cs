@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Agents;
 
 /// <summary>
 /// A snapshot of the agents' positions bucketed on a horizontal grid, rebuilt every step, so that

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
+using Engine.Navigation.Regions;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Agents;
 
 /// <summary>
 /// Walks its object over the active navigation mesh: plans a path to the destination, steers

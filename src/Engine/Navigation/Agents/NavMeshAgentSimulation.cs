@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Core;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Queries;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Agents;
 
 /// <summary>
 /// Moves the agents and updates the carving obstacles of one runtime, once per frame after the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Geometry;
+using Engine.Navigation.Building;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Benchmark;
 
 /// <summary>
 /// A 60 by 60 arena for the navigation benchmark: a floor inside perimeter walls, rows of pillars,

@@ -1,8 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Building;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Benchmark;
 
 /// <summary>
 /// Measures the navigation layer on the 60 by 60 benchmark arena: the bake, single path queries,

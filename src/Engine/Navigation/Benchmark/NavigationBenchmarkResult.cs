@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Benchmark;
 
 /// <summary>Figures of one navigation benchmark run (times in milliseconds unless named otherwise).</summary>
 public readonly record struct NavigationBenchmarkResult(

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// Gathers the faces of one convex solid column by column, so that the solid becomes a single

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>Receives the vertical extent of a rasterized polygon in one grid column.</summary>
 internal interface IColumnSink

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// The agent the navigation mesh is baked for and the resolution of the bake. Sizes are in world

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// One piece of level geometry fed to the baker: a solid box or a triangle mesh placed by a

@@ -1,6 +1,7 @@
 using Engine.Geometry;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// Bakes build sources into a navigation mesh: rasterizes them into a solid heightfield inside

@@ -1,4 +1,6 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Data;
+
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// Finds the floors of the solid heightfield: the walkable top of every solid span with room for

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// The voxelized level while baking: per grid column a bottom-up linked list of solid spans

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>Turns build sources into solid spans: boxes as filled solids, meshes triangle by triangle.</summary>
 internal sealed class SourceRasterizer

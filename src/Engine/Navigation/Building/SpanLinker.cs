@@ -1,4 +1,6 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Data;
+
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// Connects every span to the span of each neighbouring column that an agent can step onto: floor

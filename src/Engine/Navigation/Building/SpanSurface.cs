@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// What the top of a solid span offers. Where two tops meet within the merge threshold the larger

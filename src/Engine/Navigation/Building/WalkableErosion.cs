@@ -1,4 +1,6 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Data;
+
+namespace Engine.Navigation.Building;
 
 /// <summary>
 /// Shrinks the walkable area by the agent radius: a chamfer distance field (2 per straight step,

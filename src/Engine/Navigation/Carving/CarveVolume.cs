@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Carving;
 
 /// <summary>
 /// An oriented box in world space, widened on its horizontal axes by the agent radius, that

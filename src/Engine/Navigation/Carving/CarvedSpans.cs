@@ -1,4 +1,6 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Data;
+
+namespace Engine.Navigation.Carving;
 
 /// <summary>The spans one obstacle has closed on one mesh, so that exactly these can be reopened.</summary>
 internal sealed class CarvedSpans

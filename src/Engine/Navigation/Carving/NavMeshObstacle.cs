@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Carving;
 
 /// <summary>
 /// A box that carves a hole in the active navigation mesh: the cells an agent could not stand on

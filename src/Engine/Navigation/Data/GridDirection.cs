@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Data;
 
 /// <summary>
 /// The four grid directions: 0 is -X, 1 is +Z, 2 is +X, 3 is -Z. A diagonal is named by a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Data;
 
 /// <summary>
 /// The layout of the walkable spans: a width by depth grid of columns, each holding a contiguous

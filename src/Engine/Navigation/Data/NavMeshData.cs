@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine.Geometry;
+using Engine.Navigation.Building;
+using Engine.Navigation.Carving;
+using Engine.Navigation.Debugging;
+using Engine.Navigation.Queries;
+using Engine.Navigation.Regions;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Data;
 
 /// <summary>
 /// A baked navigation mesh: walkable cells of a heightfield grid, connected to their neighbours,

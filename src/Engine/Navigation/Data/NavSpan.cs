@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Data;
 
 /// <summary>
 /// One walkable cell of one floor level: its column, floor height (cell-height units), free space

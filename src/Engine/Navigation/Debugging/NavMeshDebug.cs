@@ -1,4 +1,7 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Queries;
+
+namespace Engine.Navigation.Debugging;
 
 /// <summary>
 /// Read-only access for the debug overlay: the active mesh's outline and the current runtime's

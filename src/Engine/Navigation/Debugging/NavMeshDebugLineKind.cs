@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Debugging;
 
 public enum NavMeshDebugLineKind
 {

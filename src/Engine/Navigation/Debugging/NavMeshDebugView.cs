@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Debugging;
 
 /// <summary>
 /// What a debug overlay draws for a mesh: the outline of every open cell's side that borders no

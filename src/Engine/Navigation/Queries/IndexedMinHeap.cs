@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// A binary min-heap of small integer ids keyed by a float, with each id's place kept so that a

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// The navigation mesh in use and queries on it. One mesh is active at a time; agents and

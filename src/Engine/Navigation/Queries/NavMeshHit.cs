@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>The answer of a mesh query: where it found or stopped, how far that was, and the surface normal there.</summary>
 public readonly struct NavMeshHit

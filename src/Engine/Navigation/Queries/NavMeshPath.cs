@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// The corners of a path over the navigation mesh, start first. Reusable: a query overwrites it,

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 public enum NavMeshPathStatus
 {

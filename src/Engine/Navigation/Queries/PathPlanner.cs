@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// Answers path queries: places the start on the mesh, picks the goal (the goal itself when it

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Regions;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// Pulls a path taut through a chain of portals (the funnel algorithm on the ground plane): the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Regions;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// A* over the regions. A region is entered at the point of its portal nearest to where the

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Navigation.Data;
+using Engine.Navigation.Regions;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// Finds the open span nearest to a point, searching rings of columns outwards from the point's

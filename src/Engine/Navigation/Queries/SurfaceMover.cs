@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// Moves a point over the surface the way an agent walks: straight while the cells are open,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>
 /// Walks a straight line over the surface, cell by cell (every cell the line touches, in order),

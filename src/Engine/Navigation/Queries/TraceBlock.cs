@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Queries;
 
 /// <summary>Which kind of cell edge stopped a trace.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Regions;
 
 /// <summary>
 /// A rectangle of open cells on one floor level inside one tile, all joined to their neighbours

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Regions;
 
 /// <summary>
 /// Walks the four sides of a region and turns every run of cells that opens into one and the same

@@ -1,4 +1,6 @@
-namespace Engine.Navigation;
+using Engine.Navigation.Data;
+
+namespace Engine.Navigation.Regions;
 
 /// <summary>
 /// Cuts a tile's open spans into rectangles: from a seed it runs along +X as far as the cells are

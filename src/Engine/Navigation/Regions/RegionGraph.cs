@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Engine.Navigation.Data;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Regions;
 
 /// <summary>
 /// The search graph over the open cells: every tile of <see cref="TileSize"/> columns is cut into

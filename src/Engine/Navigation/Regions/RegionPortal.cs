@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Regions;
 
 /// <summary>
 /// A stretch of shared edge through which one region opens into another: its two ends on the

@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Regions;
 
 /// <summary>A square block of columns whose regions (and their portals) are rebuilt together when carving touches it.</summary>
 internal sealed class RegionTile

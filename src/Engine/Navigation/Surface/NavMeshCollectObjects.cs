@@ -1,4 +1,4 @@
-namespace Engine.Navigation;
+namespace Engine.Navigation.Surface;
 
 /// <summary>Where a <see cref="NavMeshSurface"/> looks for colliders to bake.</summary>
 public enum NavMeshCollectObjects

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Geometry;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Building;
+using Engine.Navigation.Carving;
 using Engine.Physics;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Surface;
 
 /// <summary>
 /// Turns a surface's static level colliders into build sources, following the rules written on

@@ -3,8 +3,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Geometry;
+using Engine.Navigation.Building;
+using Engine.Navigation.Data;
+using Engine.Navigation.Queries;
 
-namespace Engine.Navigation;
+namespace Engine.Navigation.Surface;
 
 /// <summary>
 /// Bakes the level's static colliders into a navigation mesh and makes it the active mesh while

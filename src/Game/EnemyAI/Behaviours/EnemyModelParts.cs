@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.EnemyAI.Behaviours.Visuals;
+using Game.Content.Enemies;
 
 namespace Game.EnemyAI.Behaviours;
 

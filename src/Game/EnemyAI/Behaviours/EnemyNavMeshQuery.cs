@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 
 namespace Game.EnemyAI.Behaviours;
 

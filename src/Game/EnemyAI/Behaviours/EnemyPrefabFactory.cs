@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Engine.Physics;
+using Game.Content.Enemies;
 using Game.EnemyAI.Behaviours.Visuals;
 using Game.Scenes;
 

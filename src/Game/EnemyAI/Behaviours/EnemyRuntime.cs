@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
 using Game.EnemyAI.Behaviours.Visuals;
 using Game.HealthSystem;
 using Game.Infrastructure.Services.PlayerProviders;

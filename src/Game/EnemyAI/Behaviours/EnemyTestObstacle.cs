@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Navigation;
+using Engine.Navigation.Carving;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.HealthSystem;

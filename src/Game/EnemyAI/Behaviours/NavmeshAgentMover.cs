@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine.Navigation;
+using Engine.Navigation.Agents;
+using Engine.Navigation.Queries;
 using Engine.Timing;
 
 namespace Game.EnemyAI.Behaviours;

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Player.Shooting.Bullets;
-using Game.Player.Shooting.MuzzleFlashes;
+using Game.Content.Weapons.Bullets;
+using Game.Content.Weapons.MuzzleFlashes;
 
 namespace Game.Player.Shooting;
 

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Game.HealthSystem;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Player.Aim;
-using Game.Player.Shooting.Bullets;
 
 namespace Game.Player.Shooting;
 

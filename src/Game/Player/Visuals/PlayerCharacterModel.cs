@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Characters;
 using Game.Infrastructure.Services.CustomizationServices;
 
 namespace Game.Player.Visuals;

@@ -4,9 +4,9 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
+using Game.Content.Characters;
 using Game.Player.Cameras;
 using Game.Player.Movement;
-using Game.Player.Visuals;
 using Game.Scenes.Building;
 
 namespace Game.Scenes.Player;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Geometry;
-using Engine.Navigation;
+using Engine.Navigation.Building;
+using Engine.Navigation.Queries;
 using Engine.Physics;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;

@@ -41,7 +41,7 @@ public sealed class PlayerAutoAttackTargetFinderTests : IDisposable
     private Vector3 AtViewport(float x, float y, float z) => _camera.ViewportPointToRay(new Vector2(x, y)).GetPoint(z);
 
     [Fact]
-    public void Of_two_targets_in_the_zone_the_nearer_is_chosen_and_the_choice_follows_them()
+    public void OfTwoTargetsInTheZoneTheNearerIsChosenAndTheChoiceFollowsThem()
     {
         var near = TargetDummy.Create(new Vector3(0.5f, 0f, 8f));
         var far = TargetDummy.Create(new Vector3(-0.5f, 0f, 12f));
@@ -52,7 +52,7 @@ public sealed class PlayerAutoAttackTargetFinderTests : IDisposable
     }
 
     [Fact]
-    public void Targets_out_of_reach_behind_the_camera_at_the_screen_edge_or_unavailable_are_skipped()
+    public void TargetsOutOfReachBehindTheCameraAtTheScreenEdgeOrUnavailableAreSkipped()
     {
         TargetDummy.Create(new Vector3(0f, 0f, 40f));
         TargetDummy.Create(new Vector3(0f, 0f, -6f));
@@ -85,14 +85,14 @@ public sealed class PlayerAutoAttackTargetFinderTests : IDisposable
     [InlineData(0.5f, 0.35f, true)]
     [InlineData(0.675f, 0.5f, false)]
     [InlineData(0.5f, 0.65f, false)]
-    public void Lower_edges_of_the_zone_are_inside_and_upper_edges_outside(float x, float y, bool inside)
+    public void LowerEdgesOfTheZoneAreInsideAndUpperEdgesOutside(float x, float y, bool inside)
     {
         Assert.Equal(inside, _zone.ContainsViewportPoint(new Vector3(x, y, 5f)));
         Assert.False(_zone.ContainsViewportPoint(new Vector3(0.5f, 0.5f, -1f)));
     }
 
     [Fact]
-    public void A_disabled_controller_finds_nothing_and_an_enabled_one_finds_the_target()
+    public void ADisabledControllerFindsNothingAndAnEnabledOneFindsTheTarget()
     {
         var target = TargetDummy.Create(new Vector3(0f, 0f, 10f));
         var controller = new PlayerAutoAttackController(false, new Vector2(0.5f, 0.5f), new Vector2(0.35f, 0.3f), 32, EnemyMask,

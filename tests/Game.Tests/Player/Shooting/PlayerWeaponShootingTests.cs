@@ -18,7 +18,7 @@ public sealed class PlayerWeaponShootingTests : IDisposable
     private Transform BulletsRoot => _rig.SpawnRoot.Find(WeaponBulletSpawn.PlayerBulletsRootName)!;
 
     [Fact]
-    public void Holding_fire_shoots_at_the_cursor_the_bullet_deals_the_weapons_damage_once_and_goes_back_to_its_pool()
+    public void HoldingFireShootsAtTheCursorTheBulletDealsTheWeaponsDamageOnceAndGoesBackToItsPool()
     {
         _rig.Scene.Input.FireHeld = true;
         _rig.Scene.Step();
@@ -36,7 +36,7 @@ public sealed class PlayerWeaponShootingTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Manual_and_automatic_fire_share_one_cooldown_whichever_shoots_first(bool manualFirst)
+    public void ManualAndAutomaticFireShareOneCooldownWhicheverShootsFirst(bool manualFirst)
     {
         _rig.Scene.Input.FireHeld = manualFirst;
         _rig.Scene.Step();
@@ -54,7 +54,7 @@ public sealed class PlayerWeaponShootingTests : IDisposable
     }
 
     [Fact]
-    public void With_shooting_switched_off_fire_does_nothing_until_it_is_switched_on_again()
+    public void WithShootingSwitchedOffFireDoesNothingUntilItIsSwitchedOnAgain()
     {
         _rig.View.SetShootingEnabled(false);
         _rig.Scene.Input.FireHeld = true;
@@ -67,7 +67,7 @@ public sealed class PlayerWeaponShootingTests : IDisposable
     }
 
     [Fact]
-    public void The_automatic_attack_stays_quiet_while_switched_off_and_ignores_unavailable_targets()
+    public void TheAutomaticAttackStaysQuietWhileSwitchedOffAndIgnoresUnavailableTargets()
     {
         _rig.View.SetAutoAttackEnabled(false);
         _rig.Scene.Step(40);

@@ -22,7 +22,7 @@ public sealed class WeaponProjectileSpreadTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_centred_weapon_with_one_projectile_or_none_fires_one_straight(int configuredCount)
+    public void ACentredWeaponWithOneProjectileOrNoneFiresOneStraight(int configuredCount)
     {
         var data = ShootData($$"""  "spreadPattern": "Centered", "projectilesCount": {{configuredCount}}, "spreadAngleStep": 10""");
         Assert.Equal(1, data.ProjectilesCount);
@@ -36,7 +36,7 @@ public sealed class WeaponProjectileSpreadTests : IDisposable
     [InlineData(4, new[] { -15f, -5f, 5f, 15f })]
     [InlineData(5, new[] { 0f, -10f, 10f, -20f, 20f })]
     [InlineData(2, new[] { -5f, 5f })]
-    public void Centred_projectiles_fan_out_by_the_angle_step_in_index_order(int count, float[] expectedYaws)
+    public void CentredProjectilesFanOutByTheAngleStepInIndexOrder(int count, float[] expectedYaws)
     {
         var data = ShootData($$""" "spreadPattern": "Centered", "projectilesCount": {{count}}, "spreadAngleStep": 10""");
         var spread = new WeaponProjectileSpread();
@@ -49,7 +49,7 @@ public sealed class WeaponProjectileSpreadTests : IDisposable
     }
 
     [Fact]
-    public void Four_lanes_always_fire_four_at_the_outer_and_inner_angles_whatever_the_count_says()
+    public void FourLanesAlwaysFireFourAtTheOuterAndInnerAnglesWhateverTheCountSays()
     {
         var data = ShootData("""  "spreadPattern": "FourLane", "projectilesCount": 9""");
         var spread = new WeaponProjectileSpread();
@@ -61,7 +61,7 @@ public sealed class WeaponProjectileSpreadTests : IDisposable
     }
 
     [Fact]
-    public void The_spread_turns_about_the_given_axis_and_without_shoot_data_keeps_the_centre()
+    public void TheSpreadTurnsAboutTheGivenAxisAndWithoutShootDataKeepsTheCentre()
     {
         var data = ShootData("""  "spreadPattern": "FourLane" """);
         var spread = new WeaponProjectileSpread();

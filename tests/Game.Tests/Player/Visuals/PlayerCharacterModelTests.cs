@@ -2,9 +2,9 @@ using Engine.Core;
 using Engine.Geometry;
 using Engine.Rendering;
 using Engine.Resources;
+using Game.Content.Characters;
 using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.StaticDataServices;
-using Game.Player.Visuals;
 using Game.Tests.Infrastructure.Services.StaticDataServices;
 using Game.Tests.Support;
 

@@ -1,10 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
+using Game.Content.Enemies;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
-using Game.EnemyAI.Behaviours.Visuals;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.PlayerProviders;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation;
+using Engine.Navigation.Queries;
 using Engine.Physics;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;

@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Game.Player.Shooting;
-using Game.Player.Visuals;
 
 namespace Game.Infrastructure.Services.WeaponServices;
 

@@ -1,4 +1,0 @@
-namespace Game.EnemyAI.Behaviours.Visuals;
-
-/// <summary>What an enemy type looks like and how it moves.</summary>
-public sealed record EnemyDesign(EnemyBody Body, EnemyMotionSet Motions);

@@ -1,6 +1,0 @@
-using Engine.Animation;
-
-namespace Game.EnemyAI.Behaviours.Visuals;
-
-/// <summary>The three clips an enemy animator plays: standing, moving and attacking.</summary>
-public sealed record EnemyMotionSet(AnimationClip Idle, AnimationClip Move, AnimationClip Attack);

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Input;
+using Game.Infrastructure.DI;
+using Game.Player.Death;
+using Game.Player.Movement;
+using Game.Tests.Player.Healths;
+using Game.Tests.Player.Support;
+using Game.Tests.Support;
+
+namespace Game.Tests.Player.Death;
+
+/// <summary>The run scope's death services: a dead player stops moving, and the E key kills only when the debug key is on.</summary>
+public sealed class PlayerDeathScopeTests : IDisposable
+{
+    private readonly PlayerScene _scene = new();
+    private readonly PlayerHealthRig _rig = new();
+    private readonly PlayerMovement _movement;
+
+    public PlayerDeathScopeTests()
+    {
+        _movement = _scene.Player(Vector3.Zero);
+        _scene.Step();
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeathKeyKillsThePlayerOnlyWhenTheDebugInputIsOn(bool enabled)
+    {
+        var scope = RunScope(enabled);
+
+        Assert.Equal(enabled, scope.TryResolve<PlayerDeathDebugInput>(out var debugInput));
+        _scene.Runtime.Input.SetKey(Key.E, true);
+        _scene.Step();
+        debugInput?.Tick();
+
+        Assert.Equal(enabled, _rig.Death.IsDead);
+        Assert.Equal(enabled ? ["died"] : [], _rig.Events);
+    }
+
+    [Fact]
+    public void ADeadPlayerStopsMovingAndARevivedOneMovesAgain()
+    {
+        var scope = RunScope(enableDeathKey: false);
+        scope.Resolve<PlayerDeathMovementLock>().Initialize();
+
+        _rig.Hit(500f);
+        Assert.False(_movement.IsMovementEnabled);
+
+        _rig.Death.Revive();
+        Assert.True(_movement.IsMovementEnabled);
+    }
+
+    private Scope RunScope(bool enableDeathKey)
+    {
+        var installer = RunSceneInstallerFactory.WithRequiredReferences();
+        installer.PlayerMovement = _movement;
+        installer.PlayerHealthView = _rig.HealthView;
+        installer.PlayerHealthBarView = _rig.Bar;
+        installer.PlayerDeath = _rig.Death;
+        installer.EnablePlayerDeathDebugInput = enableDeathKey;
+        var builder = new ScopeBuilder();
+        installer.Install(builder);
+        return builder.Build();
+    }
+}
