@@ -7,8 +7,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// The built-in player's decisions for a frame, from what it sees: keep the nearest enemy in the
 /// middle of the screen by moving the mouse as a player would, fire when it is lined up, back away
-/// and circle when enemies come close, walk up to an enemy too far off to be hit, and stay clear of
-/// the arena's walls.
+/// and circle when enemies come close, walk up to an enemy too far off to be hit, step round what
+/// blocks the way, and stay clear of the arena's walls.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -23,6 +23,7 @@ public sealed class AutoplayPilot
     private const float ArenaComfortRadius = 20f;
 
     private readonly Vector3 _arenaCenter;
+    private readonly AutoplayDetour _detour = new();
     private float _circleSign = 1f;
 
     public AutoplayPilot(Vector3 arenaCenter)
@@ -32,7 +33,8 @@ public sealed class AutoplayPilot
 
     public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
-        var move = ToCameraAxes(camera, ChooseWalkDirection(playerPosition, enemyAimPoint, time));
+        var walk = _detour.Steer(playerPosition, ChooseWalkDirection(playerPosition, enemyAimPoint, time), time);
+        var move = ToCameraAxes(camera, walk);
         if (enemyAimPoint is not { } aimPoint)
             return new AutoplayControls(move, new Vector2(SearchMouseStep, 0f), Look: true, Fire: false);
 
