@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Platform.Mediation;
 
 namespace Desktop;
 
@@ -20,11 +21,16 @@ public sealed class CommandLineOptions
           --scene NAME       start in the named scene instead of Bootstrap
           --data-dir DIR     keep preferences, progress and the log in DIR
           --screenshot FILE  save the last frame drawn as a PNG
+          --window WxH       open the window at this size in pixels (default 1280x720)
+          --gallery-dir DIR  open the Gallery scene, save one PNG per group in DIR, then quit
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --god              the built-in player takes no damage (with --autoplay), for long unattended runs
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --record FILE      write every input event of the run to FILE (one event a line)
+          --replay FILE      play a file written by --record back through the input devices
+          --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
           --bench NAME       run a benchmark without a window and print its figures (build with -c Release)
           --help             show this help
         """;
@@ -46,6 +52,12 @@ public sealed class CommandLineOptions
 
     public bool Mobile { get; private set; }
 
+    /// <summary>The window's size in pixels at start-up, when asked for.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>The folder the gallery writes its pictures into; it opens the Gallery scene.</summary>
+    public string? GalleryDirectory { get; private set; }
+
     public string? LogPath { get; private set; }
 
     public bool Autoplay { get; private set; }
@@ -57,6 +69,15 @@ public sealed class CommandLineOptions
     public bool DebugNavigation { get; private set; }
 
     public string? Bench { get; private set; }
+
+    /// <summary>Every input event of the run is written here.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>A recording played back through the input queue.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>How the local advertising mediation answers.</summary>
+    public MediationMode Advertisements { get; private set; } = MediationMode.On;
 
     public bool Help { get; private set; }
 
@@ -111,11 +132,26 @@ public sealed class CommandLineOptions
                 case "--screenshot":
                     options.ScreenshotPath = Value(name, inlineValue, args, ref i);
                     break;
+                case "--window":
+                    options.WindowSize = Size(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--gallery-dir":
+                    options.GalleryDirectory = Value(name, inlineValue, args, ref i);
+                    break;
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);
                     break;
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--record":
+                    options.RecordPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--replay":
+                    options.ReplayPath = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--ads":
+                    options.Advertisements = AdvertisementMode(name, Value(name, inlineValue, args, ref i));
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{name}'.");
@@ -153,11 +189,27 @@ public sealed class CommandLineOptions
         return value;
     }
 
+    private static MediationMode AdvertisementMode(string name, string text) => text switch
+    {
+        "on" => MediationMode.On,
+        "fail" => MediationMode.Fail,
+        "off" => MediationMode.Off,
+        _ => throw new CommandLineException($"{name} wants on, fail or off, not '{text}'."),
+    };
+
     private static int PositiveInteger(string name, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value <= 0)
             throw new CommandLineException($"{name} wants a whole number above zero, not '{text}'.");
         return value;
+    }
+
+    private static (int Width, int Height) Size(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2)
+            throw new CommandLineException($"{name} wants a size such as 1280x720, not '{text}'.");
+        return (PositiveInteger(name, parts[0]), PositiveInteger(name, parts[1]));
     }
 
     private static double PositiveNumber(string name, string text)

@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Input.Recording;
 using Engine.Persistence;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
@@ -55,15 +57,27 @@ internal static class Program
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
-        return Play(options);
+        InputReplay? replay;
+        try
+        {
+            replay = options.ReplayPath == null ? null : InputReplay.Load(options.ReplayPath, () => Screen.Height);
+        }
+        catch (Exception error) when (error is InputRecordFormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: the replay cannot be read: {error.Message}");
+            return UsageError;
+        }
+
+        return Play(options, replay);
     }
 
-    private static int Play(CommandLineOptions options)
+    private static int Play(CommandLineOptions options, InputReplay? replay)
     {
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
         var registrations = new List<PosixSignalRegistration>();
+        InputRecorder? recorder = null;
         try
         {
             var scene = ResolveScene(options.Scene);
@@ -72,6 +86,20 @@ internal static class Program
             AttachLog(options.LogPath ?? Path.Combine(dataDirectory, LogFileName));
             Log.Info($"Data folder: {dataDirectory}");
             runtime = new Runtime();
+            if (replay != null)
+                runtime.Input.AddSource(replay);
+            if (options.RecordPath != null)
+            {
+                try
+                {
+                    recorder = new InputRecorder(runtime.Input, options.RecordPath, () => Screen.Height);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"error: the input recording cannot be written: {error.Message}");
+                    return UsageError;
+                }
+            }
             preferences = OpenPreferences(dataDirectory);
             PlayerPrefs.Use(preferences);
             var hostOptions = new HostOptions
@@ -80,6 +108,7 @@ internal static class Program
                 MaxSeconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 Mobile = options.Mobile,
+                WindowSize = options.WindowSize,
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
             foreach (var signal in StopSignals)
@@ -87,11 +116,14 @@ internal static class Program
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = scene,
+                StartScene = options.Scene == null && options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : scene,
+                GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
                 God = options.God,
+                Advertisements = options.Advertisements,
+                DataDirectory = dataDirectory,
             });
             host.Run(runtime);
             var failed = runtime.FatalError != null;
@@ -113,6 +145,7 @@ internal static class Program
             foreach (var registration in registrations)
                 registration.Dispose();
             Shutdown(runtime, host, preferences);
+            recorder?.Dispose();
         }
     }
 

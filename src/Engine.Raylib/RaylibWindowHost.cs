@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -10,7 +11,7 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The desktop window: a resizable 1280x720 window with vsync and 4x multisampling, F11 for full
+/// The desktop window: a resizable window (1280x720 unless asked otherwise) with vsync and 4x multisampling, F11 for full
 /// screen. Each frame it reads the devices into the runtime's input, sizes the screen, steps the
 /// runtime by the real frame time (at most 0.1 s), draws the scene, the world passes and the overlay passes, and ends
 /// the frame. It stops at the run limits, on <see cref="RequestStop"/>, or when the window is
@@ -39,7 +40,8 @@ public sealed class RaylibWindowHost : IGameHost
         _options = options;
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibApi.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        RaylibApi.InitWindow(InitialWidth, InitialHeight, Title);
+        var (width, height) = options.WindowSize ?? (InitialWidth, InitialHeight);
+        RaylibApi.InitWindow(width, height, Title);
         if (!RaylibApi.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened.");
         RaylibApi.SetExitKey(KeyboardKey.Null);
@@ -90,6 +92,8 @@ public sealed class RaylibWindowHost : IGameHost
             _worldPasses.Draw(runtime, width, height);
             foreach (var overlay in _overlays)
                 overlay.Draw(runtime);
+            while (ScreenCaptureRequests.TryTake(out var requested))
+                ScreenCapture.SavePng(requested);
             if (last && _options.ScreenshotPath != null)
                 ScreenCapture.SavePng(_options.ScreenshotPath);
             RaylibApi.EndDrawing();

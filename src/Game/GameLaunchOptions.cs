@@ -1,8 +1,13 @@
+using Game.Platform.Mediation;
+
 namespace Game;
 
 /// <summary>How the host starts the game.</summary>
 public sealed record GameLaunchOptions
 {
+    /// <summary>The scene that lines up every model and widget.</summary>
+    public const string GalleryScene = "Gallery";
+
     /// <summary>The scene the run opens in; "Bootstrap" is the normal start.</summary>
     public string StartScene { get; init; } = "Bootstrap";
 
@@ -17,4 +22,12 @@ public sealed record GameLaunchOptions
 
     /// <summary>The built-in player takes no damage, so that it can play for hours unattended.</summary>
     public bool God { get; init; }
+    /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
+    public string? GalleryDirectory { get; init; }
+
+    /// <summary>How the local advertising mediation answers: every format shows, every show fails, or nothing is ever ready.</summary>
+    public MediationMode Advertisements { get; init; } = MediationMode.On;
+
+    /// <summary>The folder the analytics events are written to; none keeps them nowhere.</summary>
+    public string? DataDirectory { get; init; }
 }

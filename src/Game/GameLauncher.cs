@@ -1,11 +1,16 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.UI;
 using Game.Autoplay;
+using Game.Gallery;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.GameStateMachines;
+using Game.Infrastructure.Services.PlayerProviders;
+using Game.Platform.Firebase;
 using Game.Platform.Kelvara;
+using Game.Platform.Mediation;
 using Game.Scenes;
 using Game.Scenes.Building;
 
@@ -19,6 +24,8 @@ namespace Game;
 /// </summary>
 public static class GameLauncher
 {
+    public const string AnalyticsFileName = "analytics.jsonl";
+
     /// <summary>Starts the game and returns the scopes it started; they end when the runtime shuts down.</summary>
     public static ScopeHost Launch(Runtime runtime, GameLaunchOptions options)
     {
@@ -30,19 +37,38 @@ public static class GameLauncher
         TextLabel.DefaultFont ??= GameFont.Load();
         KelvaraSDK.Initialize(options.Mobile);
         GameScenes.Register(runtime.Scenes);
-        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes);
+        var projectInstaller = ProjectContextBuilder.Build(runtime.Scenes, MediationSettings.For(options.Advertisements), new FirebaseSettings
+        {
+            EventFilePath = options.DataDirectory == null ? null : Path.Combine(options.DataDirectory, AnalyticsFileName),
+        });
         runtime.Scenes.LoadScene(options.StartScene);
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, stateMachine, options.God);
+            AutoplayDirector.Start(runtime, scopes, options.God);
+        if (options.GalleryDirectory != null)
+            StartGalleryCapture(runtime, options.GalleryDirectory);
 
+        var playerProvider = scopes.ProjectScope.Resolve<PlayerProvider>();
         runtime.ShuttingDown += () =>
         {
+            var player = playerProvider.TryGetPlayerTransform(out var playerTransform)
+                ? $", player at ({Shown(playerTransform.Position.X)}, {Shown(playerTransform.Position.Y)}, {Shown(playerTransform.Position.Z)})"
+                : string.Empty;
             scopes.Dispose();
             var state = stateMachine.CurrentStateType?.Name ?? "none";
-            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}");
+            Log.Info($"Shutting down in scene {runtime.Scenes.ActiveScene.Name}, state {state}{player}");
         };
         return scopes;
+    }
+
+    // Two decimals, and never "-0.00" for a coordinate a hair below zero.
+    private static string Shown(float coordinate) => (MathF.Round(coordinate, 2) + 0f).ToString("F2", CultureInfo.InvariantCulture);
+
+    private static void StartGalleryCapture(Runtime runtime, string directory)
+    {
+        var tour = runtime.Scenes.ActiveScene.FindComponent<GalleryTour>()
+            ?? throw new InvalidOperationException($"--gallery-dir needs the {GameLaunchOptions.GalleryScene} scene, not {runtime.Scenes.ActiveScene.Name}.");
+        tour.CaptureTo(directory);
     }
 }

@@ -1,4 +1,5 @@
 using Desktop;
+using Game.Platform.Mediation;
 
 namespace Desktop.Tests;
 
@@ -21,6 +22,16 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Equal(MediationMode.On, options.Advertisements);
+    }
+
+    [Theory]
+    [InlineData("on", MediationMode.On)]
+    [InlineData("fail", MediationMode.Fail)]
+    [InlineData("off", MediationMode.Off)]
+    public void TheAdvertisementModeIsReadByItsName(string name, MediationMode mode)
+    {
+        Assert.Equal(mode, CommandLineOptions.Parse(["--ads", name]).Advertisements);
     }
 
     [Fact]
@@ -29,7 +40,7 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--help",
+            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
         ]);
 
         Assert.True(options.Headless);
@@ -45,6 +56,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.Equal("pictures", options.GalleryDirectory);
+        Assert.Equal((1680, 720), options.WindowSize);
     }
 
     [Theory]
@@ -59,8 +72,8 @@ public class CommandLineOptionsTests
     [Fact]
     public void The_help_lists_every_option_the_parser_reads_and_every_benchmark()
     {
-        string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--mobile", "--log", "--autoplay",
-            "--god", "--debug-nav", "--bench", "--help"];
+        string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--window", "--gallery-dir", "--mobile",
+            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--bench", "--help"];
 
         Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
         Assert.All(BenchmarkCatalog.Default.Names, name => Assert.Contains("  " + name + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
@@ -84,10 +97,13 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--window", "--window", "1280")]
+    [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]
+    [InlineData("--ads", "--ads", "sometimes")]
     public void BadInputIsRefusedWithAMessageNamingIt(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -17,7 +17,7 @@ public sealed class StartAndStopTests : IDisposable
     private string DataFolder => Path.Combine(_folder, "data");
 
     [Theory]
-    [InlineData("unknown scene", "error: there is no scene 'Nonexistent'; the scenes are Bootstrap, LobbyScene, Game2.")]
+    [InlineData("unknown scene", "error: there is no scene 'Nonexistent'; the scenes are Bootstrap, LobbyScene, Game2, Gallery.")]
     [InlineData("data folder that is a file", "is a file, not a folder; pass another one with --data-dir.")]
     [InlineData("data folder that cannot be created", "cannot be created (")]
     [InlineData("preference file that is a folder", "prefs.json is a folder, not a preference file; move it out of the way to start.")]

@@ -15,7 +15,7 @@ namespace Engine.Raylib.Interface;
 /// draw call of triangles. It draws in its own projection with the origin at the bottom-left, matching the draw
 /// list's screen pixels. World-space canvases are projected with the main camera and drawn flat
 /// over the scene (no depth test), farthest first; triangles reaching behind the camera's near
-/// plane are dropped.
+/// plane are dropped. Clipped commands draw inside a scissor box.
 /// </summary>
 public sealed class InterfacePass : IOverlayPass, IDisposable
 {
@@ -48,22 +48,31 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
         Rlgl.DisableBackfaceCulling();
 
         var boundTexture = Rlgl.GetTextureIdDefault();
+        Rect? boundClip = null;
         for (var i = 0; i < commands.Length; i++)
         {
             var command = commands[i];
             if (command.Space == InterfaceSpace.World && camera == null)
                 continue;
             var texture = command.Atlas == null ? Rlgl.GetTextureIdDefault() : _atlases.Get(command.Atlas);
-            if (texture != boundTexture)
+            if (texture != boundTexture || command.Clip != boundClip)
             {
                 Rlgl.DrawRenderBatchActive();
                 boundTexture = texture;
+            }
+
+            if (command.Clip != boundClip)
+            {
+                SetScissor(command.Clip);
+                boundClip = command.Clip;
             }
 
             DrawTriangles(command, texture, camera);
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (boundClip != null)
+            SetScissor(null);
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -73,6 +82,21 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
     }
 
     public void Dispose() => _atlases.Dispose();
+
+    /// <summary>The clip in window pixels; GL's scissor box, like the draw list, counts from the bottom-left.</summary>
+    private static void SetScissor(Rect? clip)
+    {
+        if (clip is not { } rect)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        var x = (int)MathF.Floor(rect.X);
+        var y = (int)MathF.Floor(rect.Y);
+        Rlgl.Scissor(x, y, Math.Max((int)MathF.Ceiling(rect.XMax) - x, 0), Math.Max((int)MathF.Ceiling(rect.YMax) - y, 0));
+    }
 
     private void DrawTriangles(InterfaceDrawCommand command, uint texture, Camera? camera)
     {

@@ -10,12 +10,15 @@ namespace Engine.Core;
 public sealed class Prefab
 {
     private readonly Action<GameObject> _build;
+    private readonly Func<string, GameObject>? _createRoot;
 
-    public Prefab(string name, Action<GameObject> build, bool activeByDefault = true)
+    /// <param name="createRoot">Makes the bare root object from the name, for roots of another kind (interface objects); a plain object by default.</param>
+    public Prefab(string name, Action<GameObject> build, bool activeByDefault = true, Func<string, GameObject>? createRoot = null)
     {
         Name = name;
         _build = build;
         ActiveByDefault = activeByDefault;
+        _createRoot = createRoot;
     }
 
     public string Name { get; }
@@ -24,7 +27,7 @@ public sealed class Prefab
 
     public GameObject Instantiate(Transform? parent = null, Action<GameObject>? beforeActivation = null)
     {
-        var root = new GameObject(Name);
+        var root = _createRoot?.Invoke(Name) ?? new GameObject(Name);
         root.SetActive(false);
         if (parent != null)
             root.Transform.SetParent(parent, false);

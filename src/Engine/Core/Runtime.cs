@@ -89,13 +89,17 @@ public sealed class Runtime : IDisposable
 
     internal NavMeshData? ActiveNavMesh { get; set; }
 
+    /// <summary>The pictures of the screen asked for and not yet saved by the host.</summary>
+    internal Queue<string> ScreenCaptures { get; } = new();
+
     internal PhysicsWorld? Physics { get; set; }
 
     public MainThreadSynchronizationContext SynchronizationContext => _context;
 
     /// <summary>
-    /// Raised at the start of each frame, after the host has read the devices and before the input
-    /// state takes them in: a built-in player presses its keys here, over whatever the devices said.
+    /// Raised at the start of each frame, after the input state took in the devices' queued events and
+    /// before it turns them into the frame's view: a built-in player presses its keys here, over
+    /// whatever the devices said.
     /// </summary>
     public event Action? InputUpdating
     {
@@ -160,6 +164,7 @@ public sealed class Runtime : IDisposable
         System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
         try
         {
+            Input.TakeQueuedEvents();
             _inputUpdating.Invoke();
             Input.Update(unscaledDeltaTime);
             Time.BeginFrame(unscaledDeltaTime);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Input;
 
 namespace Engine.Hosting;
@@ -17,6 +18,7 @@ public sealed class HeadlessHost : IGameHost
 
     private readonly HostOptions _options;
     private volatile bool _stopRequested;
+    private bool _warnedAboutCaptures;
 
     public HeadlessHost(HostOptions options)
     {
@@ -38,10 +40,21 @@ public sealed class HeadlessHost : IGameHost
         {
             RunFrame(runtime);
             FramesRun++;
+            DropCaptureRequests();
         }
 
         var seconds = started.Elapsed.TotalSeconds;
         Log.Info($"Headless run: {FramesRun} frames ({(double)FramesRun / FramesPerSecond:F1} s of game time) in {seconds:F2} s.");
+    }
+
+    private void DropCaptureRequests()
+    {
+        while (ScreenCaptureRequests.TryTake(out var path))
+        {
+            if (!_warnedAboutCaptures)
+                Log.Warning($"There is no window when running headless; pictures such as {path} are not saved.");
+            _warnedAboutCaptures = true;
+        }
     }
 
     /// <summary>One whole frame as a host runs it when nothing is drawn: the step, then the end of the frame.</summary>

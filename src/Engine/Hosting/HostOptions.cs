@@ -12,6 +12,9 @@ public sealed record HostOptions
     /// <summary>Save the last frame drawn as a PNG here (window only).</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels at start-up; the host's own default without one.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>The mouse acts as a finger: its left button and position feed touch 0.</summary>
     public bool Mobile { get; init; }
 

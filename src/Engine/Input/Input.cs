@@ -31,4 +31,14 @@ public static class Input
     public static float GetAxis(string axisName) => State.GetAxis(axisName);
 
     public static float GetAxisRaw(string axisName) => State.GetAxisRaw(axisName);
+
+    public static bool GamepadConnected => State.Gamepad.Connected;
+
+    public static bool GamepadInUse => State.GamepadInUse;
+
+    public static bool GetPadButton(GamepadButton button) => State.Gamepad.GetButton(button);
+
+    public static bool GetPadButtonDown(GamepadButton button) => State.Gamepad.GetButtonDown(button);
+
+    public static float GetPadAxis(GamepadAxis axis) => State.Gamepad.GetAxis(axis);
 }

@@ -4,9 +4,13 @@ namespace Engine.Input;
 
 /// <summary>
 /// What the devices report this frame: keys and mouse buttons (held, pressed this frame, released
-/// this frame), the mouse position and movement, the wheel, touches and the virtual axes.
-/// Devices (or tests) set the raw state; <see cref="Update"/> turns it into the frame's view at the
-/// start of every frame. Screen positions are in pixels with the origin at the bottom-left.
+/// this frame), the mouse position and movement, the wheel, touches, the gamepad and the virtual axes.
+/// Devices push <see cref="InputEvent"/>s into a queue (<see cref="Enqueue"/>); at the start of a frame
+/// <see cref="TakeQueuedEvents"/> applies them in order to the raw state, and <see cref="Update"/>
+/// turns that into the frame's view. A key or button pressed and released between two frames still
+/// reads as pressed in the first frame and released in the next, so a quick click is never lost.
+/// A built-in player (or a test) may also set the raw state directly between the two calls.
+/// Screen positions are in pixels with the origin at the bottom-left.
 /// </summary>
 public sealed class InputState
 {
@@ -18,6 +22,13 @@ public sealed class InputState
     private readonly bool[] _rawHeld = new bool[KeyCount];
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _previous = new bool[KeyCount];
+    private readonly bool[] _pressedInBatch = new bool[KeyCount];
+    private readonly bool[] _releaseNextFrame = new bool[KeyCount];
+    private readonly bool[] _padPressedInBatch = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly bool[] _padReleaseNextFrame = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly List<InputEvent> _queue = new(64);
+    private readonly List<InputEvent> _taken = new(64);
+    private readonly List<IInputEventSource> _sources = new();
     private readonly Dictionary<int, RawTouch> _rawTouches = new();
     private readonly List<int> _endedFingers = new();
     private readonly List<Touch> _touches = new();
@@ -31,8 +42,8 @@ public sealed class InputState
     {
         _axes =
         [
-            new VirtualAxis("Horizontal", Key.A, Key.D, Key.LeftArrow, Key.RightArrow),
-            new VirtualAxis("Vertical", Key.S, Key.W, Key.DownArrow, Key.UpArrow),
+            new VirtualAxis("Horizontal", Key.A, Key.D, Key.LeftArrow, Key.RightArrow) { Stick = GamepadAxis.LeftX },
+            new VirtualAxis("Vertical", Key.S, Key.W, Key.DownArrow, Key.UpArrow) { Stick = GamepadAxis.LeftY },
         ];
     }
 
@@ -47,9 +58,62 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>Whether the player's last deliberate input came from the gamepad rather than keys, mouse or touch.</summary>
+    public bool GamepadInUse { get; private set; }
+
+    /// <summary>The events applied at the start of this frame, in order (what a recording writes).</summary>
+    public IReadOnlyList<InputEvent> TakenEvents => _taken;
+
+    /// <summary>Raised after the queued events of a frame were applied, with <see cref="TakenEvents"/> filled.</summary>
+    public event Action? EventsTaken;
+
     public IReadOnlyList<Touch> Touches => _touches;
 
     // ---- device side ----
+
+    /// <summary>Adds a source that is asked for its events at the start of every frame, before they are taken in.</summary>
+    public void AddSource(IInputEventSource source) => _sources.Add(source);
+
+    /// <summary>Queues an event for the start of the next frame.</summary>
+    public void Enqueue(in InputEvent inputEvent) => _queue.Add(inputEvent);
+
+    /// <summary>
+    /// Applies the queued events to the raw state in the order they came, after releasing what a
+    /// quick click of the previous frame left held.
+    /// </summary>
+    public void TakeQueuedEvents()
+    {
+        foreach (var source in _sources)
+            source.Feed(this);
+
+        for (var i = 0; i < KeyCount; i++)
+        {
+            if (_releaseNextFrame[i])
+                _rawHeld[i] = false;
+        }
+
+        for (var i = 0; i < _padReleaseNextFrame.Length; i++)
+        {
+            if (_padReleaseNextFrame[i])
+                Gamepad.SetButton((GamepadButton)i, false);
+        }
+
+        Array.Clear(_releaseNextFrame);
+        Array.Clear(_padReleaseNextFrame);
+        Array.Clear(_pressedInBatch);
+        Array.Clear(_padPressedInBatch);
+        _taken.Clear();
+        foreach (var inputEvent in _queue)
+        {
+            Apply(inputEvent);
+            _taken.Add(inputEvent);
+        }
+
+        _queue.Clear();
+        EventsTaken?.Invoke();
+    }
 
     public void SetKey(Key key, bool held) => _rawHeld[(int)key] = held;
 
@@ -87,6 +151,7 @@ public sealed class InputState
     public void ReleaseAll()
     {
         Array.Clear(_rawHeld);
+        Gamepad.ReleaseAll();
         foreach (var touch in _rawTouches.Values)
             touch.Released = true;
     }
@@ -135,10 +200,80 @@ public sealed class InputState
         ScrollDelta = _pendingScroll;
         _pendingScroll = 0f;
 
+        Gamepad.Update();
         foreach (var axis in _axes)
             axis.Update(this, unscaledDeltaTime);
 
         UpdateTouches();
+    }
+
+    private void Apply(in InputEvent inputEvent)
+    {
+        switch (inputEvent.Kind)
+        {
+            case InputEventKind.KeyDown:
+                Press(inputEvent.Key);
+                break;
+            case InputEventKind.KeyUp:
+                Release(inputEvent.Key);
+                break;
+            case InputEventKind.MouseDown:
+                Press(MouseButtonKey(inputEvent.Code));
+                break;
+            case InputEventKind.MouseUp:
+                Release(MouseButtonKey(inputEvent.Code));
+                break;
+            case InputEventKind.MouseMove:
+                SetMousePosition(inputEvent.Position);
+                break;
+            case InputEventKind.Wheel:
+                AddScroll(inputEvent.Value);
+                GamepadInUse = false;
+                break;
+            case InputEventKind.TouchDown:
+            case InputEventKind.TouchMove:
+                SetTouch(inputEvent.Code, inputEvent.Position);
+                GamepadInUse = false;
+                break;
+            case InputEventKind.TouchUp:
+                ReleaseTouch(inputEvent.Code);
+                break;
+            case InputEventKind.PadButtonDown:
+                Gamepad.Connected = true;
+                _padPressedInBatch[inputEvent.Code] = true;
+                _padReleaseNextFrame[inputEvent.Code] = false;
+                Gamepad.SetButton(inputEvent.Button, true);
+                GamepadInUse = true;
+                break;
+            case InputEventKind.PadButtonUp:
+                if (_padPressedInBatch[inputEvent.Code])
+                    _padReleaseNextFrame[inputEvent.Code] = true;
+                else
+                    Gamepad.SetButton(inputEvent.Button, false);
+                break;
+            case InputEventKind.PadAxis:
+                Gamepad.Connected = true;
+                Gamepad.SetAxis(inputEvent.Axis, inputEvent.Value);
+                if (GamepadState.IsDeliberate(inputEvent.Axis, inputEvent.Value))
+                    GamepadInUse = true;
+                break;
+        }
+    }
+
+    private void Press(Key key)
+    {
+        _pressedInBatch[(int)key] = true;
+        _releaseNextFrame[(int)key] = false;
+        _rawHeld[(int)key] = true;
+        GamepadInUse = false;
+    }
+
+    private void Release(Key key)
+    {
+        if (_pressedInBatch[(int)key])
+            _releaseNextFrame[(int)key] = true;
+        else
+            _rawHeld[(int)key] = false;
     }
 
     private void UpdateTouches()

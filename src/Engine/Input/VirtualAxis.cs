@@ -3,7 +3,8 @@ namespace Engine.Input;
 /// <summary>
 /// A keyboard axis that ramps towards -1, 0 or 1 like an engine's smoothed axes: it moves towards
 /// the pressed direction at <see cref="Sensitivity"/> units per second, falls back to 0 at
-/// <see cref="Gravity"/>, and snaps through 0 when the direction reverses.
+/// <see cref="Gravity"/>, and snaps through 0 when the direction reverses. A gamepad stick bound to
+/// the axis, when pushed out of its dead zone, gives its value directly (a stick is already analogue).
 /// </summary>
 public sealed class VirtualAxis
 {
@@ -30,6 +31,9 @@ public sealed class VirtualAxis
 
     public float Gravity { get; init; } = 3f;
 
+    /// <summary>The gamepad control that also drives this axis, if any.</summary>
+    public GamepadAxis? Stick { get; init; }
+
     public float Value { get; private set; }
 
     public float RawValue { get; private set; }
@@ -41,6 +45,14 @@ public sealed class VirtualAxis
             raw += 1f;
         if (input.GetKey(Negative) || input.GetKey(AlternativeNegative))
             raw -= 1f;
+        var stick = Stick is { } stickAxis ? input.Gamepad.GetAxis(stickAxis) : 0f;
+        if (raw == 0f && stick != 0f)
+        {
+            RawValue = MathF.Sign(stick);
+            Value = stick;
+            return;
+        }
+
         RawValue = raw;
 
         if (raw != 0f)

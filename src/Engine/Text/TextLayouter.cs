@@ -48,6 +48,16 @@ public static class TextLayouter
         MeasureString(font, text, fontSize).X;
 
     /// <summary>
+    /// The font size, at most <paramref name="fontSize"/>, at which the widest word of the text fits
+    /// the width: wrapping never splits a word, so a word too long for its line shrinks the text instead.
+    /// </summary>
+    public static float FitWidestWord(FontAsset font, ReadOnlySpan<char> text, float fontSize, float width)
+    {
+        var widest = WidestWord(font, text, Scale(font, fontSize));
+        return widest > width + FitTolerance && width > 0f ? fontSize * width / widest : fontSize;
+    }
+
+    /// <summary>
     /// The largest font size in [<paramref name="minSize"/>, <paramref name="maxSize"/>] at which the text,
     /// laid out with <paramref name="settings"/>, fits their rectangle; <paramref name="minSize"/> when none does.
     /// The font size of <paramref name="settings"/> is ignored.
@@ -75,6 +85,33 @@ public static class TextLayouter
     {
         var size = Measure(font, text, settings with { FontSize = fontSize });
         return size.X <= settings.Size.X + FitTolerance && size.Y <= settings.Size.Y + FitTolerance;
+    }
+
+    private static float WidestWord(FontAsset font, ReadOnlySpan<char> text, float scale)
+    {
+        var widest = 0f;
+        var pen = 0f;
+        var hasPrevious = false;
+        var previous = default(FontGlyph);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var c = text[i];
+            if (c is ' ' or '\n' or '\r')
+            {
+                pen = 0f;
+                hasPrevious = false;
+                i++;
+                continue;
+            }
+            var glyph = font.GetGlyph(TextLineBreaker.ReadCodePoint(text, i, out var length));
+            pen += TextLineBreaker.Advance(font, hasPrevious, previous, glyph, scale);
+            widest = MathF.Max(widest, pen);
+            previous = glyph;
+            hasPrevious = true;
+            i += length;
+        }
+        return widest;
     }
 
     private static TextLayoutResult Arrange(FontAsset font, ReadOnlySpan<char> text, in TextLayoutSettings settings)

@@ -4,7 +4,8 @@ namespace Engine.Text;
 
 /// <summary>
 /// Walks a string line by line: lines end at '\n' and, when a wrap width is given, at the last space
-/// that keeps the line within it (a word wider than the line is split). Spaces at a wrap point are
+/// that keeps the line within it. A word is never split: one wider than the line stands on a line of
+/// its own and overflows it (a label shrinks its text so that it fits). Spaces at a wrap point are
 /// dropped, '\r' is ignored, and a line's width excludes its trailing spaces.
 /// </summary>
 internal ref struct TextLineBreaker
@@ -51,6 +52,13 @@ internal ref struct TextLineBreaker
     public static float Advance(FontAsset font, bool hasPrevious, in FontGlyph previous, in FontGlyph glyph, float scale) =>
         ((hasPrevious ? font.GetKerning(previous, glyph) : 0f) + glyph.Advance) * scale;
 
+    private readonly int SkipSpaces(int index)
+    {
+        while (index < _text.Length && _text[index] == ' ')
+            index++;
+        return index;
+    }
+
     private readonly TextLine Break(int start)
     {
         var pen = 0f;
@@ -60,6 +68,7 @@ internal ref struct TextLineBreaker
         var widthAtBreak = 0f;
         var hasPrevious = false;
         var previous = default(FontGlyph);
+        var overflowing = false;
         var i = start;
         while (i < _text.Length)
         {
@@ -75,6 +84,8 @@ internal ref struct TextLineBreaker
             var next = pen + Advance(_font, hasPrevious, previous, glyph, _scale);
             if (c == ' ')
             {
+                if (overflowing)
+                    return new TextLine(start, i, SkipSpaces(i), width);
                 if (hasContent)
                 {
                     breakAt = i;
@@ -83,11 +94,11 @@ internal ref struct TextLineBreaker
             }
             else
             {
-                if (hasContent && next > _wrapWidth + WidthTolerance)
+                if (hasContent && !overflowing && next > _wrapWidth + WidthTolerance)
                 {
-                    return breakAt >= 0
-                        ? new TextLine(start, breakAt, breakAt + 1, widthAtBreak)
-                        : new TextLine(start, i, i, width);
+                    if (breakAt >= 0)
+                        return new TextLine(start, breakAt, breakAt + 1, widthAtBreak);
+                    overflowing = true;
                 }
                 width = next;
                 hasContent = true;

@@ -9,8 +9,8 @@ namespace Engine.UI;
 /// events: it hit-tests the screen-space canvases and sends enter and exit to the objects a pointer
 /// moves into and out of (each object from the hit up to the shared parent), down to the nearest
 /// down handler, up to the object that took the press, click when the release is over the same
-/// click handler as the press, and begin-drag / drag / end-drag once a press moves farther than
-/// <see cref="DragThreshold"/>. A finger's release also exits what it hovered.
+/// click handler as the press, begin-drag / drag / end-drag once a press moves farther than
+/// <see cref="DragThreshold"/>, and the mouse wheel to the nearest scroll handler under the mouse. A finger's release also exits what it hovered.
 /// The pointers are processed once per frame, at the first of: this component's Update, or a
 /// question asked of it (<see cref="IsPointerOverGameObject(int)"/> and the like), so game code
 /// always sees this frame's answer. Processing compares the input with the pointers' own state,
@@ -110,6 +110,9 @@ public sealed class EventSystem : Component
             UpdateDrag(pointer);
         if (!held && pointer.IsPressed)
             Release(pointer, true);
+        pointer.ScrollDelta = input.ScrollDelta;
+        if (input.ScrollDelta != 0f)
+            ExecuteEvents.ExecuteHierarchy(pointer.PointerCurrentRaycast, pointer, ExecuteEvents.ScrollHandler);
     }
 
     private void ProcessTouch(Runtime runtime, Touch touch)

@@ -22,6 +22,7 @@ public static class ExecuteEvents
     public static readonly Action<IBeginDragHandler, PointerEventData> BeginDragHandler = static (h, e) => h.OnBeginDrag(e);
     public static readonly Action<IDragHandler, PointerEventData> DragHandler = static (h, e) => h.OnDrag(e);
     public static readonly Action<IEndDragHandler, PointerEventData> EndDragHandler = static (h, e) => h.OnEndDrag(e);
+    public static readonly Action<IScrollHandler, PointerEventData> ScrollHandler = static (h, e) => h.OnScroll(e);
 
     /// <summary>True when the object has a live component handling <typeparamref name="T"/>.</summary>
     public static bool CanHandle<T>(GameObject gameObject) where T : class, IEventSystemHandler

@@ -49,11 +49,23 @@ public sealed class Image : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Above zero, the image draws only a band this wide along its edges, in its colour at the border
+    /// fading to clear inside, with round inner corners: a vignette that leaves the middle untouched.
+    /// </summary>
+    public float EdgeFade { get; set; }
+
     protected internal override void Populate(InterfaceDrawList drawList, Rect rect)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
             return;
         var shortSide = MathF.Min(rect.Width, rect.Height);
+        if (EdgeFade > 0f)
+        {
+            PopulateEdgeFade(drawList, rect, MathF.Min(EdgeFade, shortSide * 0.5f));
+            return;
+        }
+
         var radius = Math.Clamp(CornerRadius, 0f, shortSide * 0.5f);
         var segments = RoundedRectShape.SegmentsFor(radius);
         RoundedRectShape.Build(Outer, rect, radius, segments);
@@ -76,6 +88,15 @@ public sealed class Image : Graphic
         ShapeMesh.FillRing(drawList, Outer, Inner, OutlineColor);
         if (inset.Width > 0f && inset.Height > 0f)
             ShapeMesh.FillConvex(drawList, Inner, Color);
+    }
+
+    private void PopulateEdgeFade(InterfaceDrawList drawList, Rect rect, float width)
+    {
+        var segments = RoundedRectShape.SegmentsFor(width);
+        RoundedRectShape.Build(Outer, rect, 0f, segments);
+        var inset = new Rect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
+        RoundedRectShape.Build(Inner, inset, MathF.Min(width, MathF.Min(inset.Width, inset.Height) * 0.5f), segments);
+        ShapeMesh.FillRing(drawList, Outer, Inner, Color, Color.WithAlpha(0f));
     }
 
     private void PopulateFill(InterfaceDrawList drawList, Rect rect)

@@ -24,6 +24,7 @@ public sealed class InterfaceDrawList
     private float _alpha = 1f;
     private InterfaceSpace _space;
     private FontAtlas? _atlas;
+    private Rect? _clip;
 
     public ReadOnlySpan<UiVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
@@ -33,12 +34,26 @@ public sealed class InterfaceDrawList
 
     public int TriangleCount => _indexCount / 3;
 
+    /// <summary>The clip rectangle of the triangles that follow (screen pixels), or none.</summary>
+    public Rect? Clip => _clip;
+
     public void Clear()
     {
         _vertexCount = 0;
         _indexCount = 0;
+        _clip = null;
         _commands.Clear();
     }
+
+    /// <summary>Clips what follows to the rectangle, inside any clip already set; returns the clip to restore afterwards.</summary>
+    public Rect? PushClip(Rect screenRect)
+    {
+        var previous = _clip;
+        _clip = previous is { } outer ? outer.Intersect(screenRect) : screenRect;
+        return previous;
+    }
+
+    public void RestoreClip(Rect? clip) => _clip = clip;
 
     /// <summary>Adds a vertex given in the current graphic's own space; returns its index.</summary>
     public int AddVertex(Vector2 localPosition, Color color, Vector2 uv = default)
@@ -90,13 +105,14 @@ public sealed class InterfaceDrawList
         if (last >= 0)
         {
             var command = _commands[last];
-            if (command.Space == _space && command.Atlas == _atlas && command.IndexStart + command.IndexCount == _indexCount - indexCount)
+            if (command.Space == _space && command.Atlas == _atlas && command.Clip == _clip &&
+                command.IndexStart + command.IndexCount == _indexCount - indexCount)
             {
                 _commands[last] = command with { IndexCount = command.IndexCount + indexCount };
                 return;
             }
         }
 
-        _commands.Add(new InterfaceDrawCommand(_space, _atlas, _indexCount - indexCount, indexCount));
+        _commands.Add(new InterfaceDrawCommand(_space, _atlas, _indexCount - indexCount, indexCount, _clip));
     }
 }

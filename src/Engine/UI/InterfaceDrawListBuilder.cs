@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// Fills a draw list from the live canvases: world-space canvases first (by sorting order, then
 /// farthest from the camera first, so nearer ones cover farther ones), then screen-space canvases
 /// by sorting order. Inside a canvas the hierarchy draws depth first, parents before children;
-/// inactive objects and subtrees faded to zero alpha are skipped.
+/// inactive objects and subtrees faded to zero alpha are skipped. Layout groups arrange their
+/// children before those draw, and masks clip their subtrees.
 /// </summary>
 public sealed class InterfaceDrawListBuilder
 {
@@ -62,8 +63,12 @@ public sealed class InterfaceDrawListBuilder
             _graphics.Clear();
         }
 
+        var mask = space == InterfaceSpace.Screen ? RectMask2D.On(gameObject) : null;
+        var outerClip = mask != null ? drawList.PushClip(mask.ScreenRect) : drawList.Clip;
+        LayoutGroup.On(gameObject)?.Arrange();
         for (var i = 0; i < transform.ChildCount; i++)
             AddHierarchy(transform.GetChild(i), alpha, space, drawList);
+        drawList.RestoreClip(outerClip);
     }
 
     private void SortFarthestFirst(Camera? camera)

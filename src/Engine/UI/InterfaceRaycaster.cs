@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// Finds the top-most raycast-target graphic under a screen point across the screen-space
 /// canvases: higher sorting orders first, and inside a canvas the last-drawn graphic first.
-/// Inactive objects and subtrees of groups that do not block raycasts are passed through.
+/// Inactive objects, subtrees of groups that do not block raycasts and points outside a mask's
+/// rectangle are passed through.
 /// </summary>
 internal sealed class InterfaceRaycaster
 {
@@ -33,6 +34,9 @@ internal sealed class InterfaceRaycaster
             return null;
         var rect = transform as RectTransform;
         rect?.EnsureLayout();
+        if (RectMask2D.On(gameObject) is { } mask && !mask.ScreenRect.Contains(screenPoint))
+            return null;
+        LayoutGroup.On(gameObject)?.Arrange();
         for (var i = transform.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitTest(transform.GetChild(i), screenPoint);

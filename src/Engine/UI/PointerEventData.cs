@@ -23,6 +23,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Wheel notches of this frame, positive away from the player (the mouse only).</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>Where the current press began.</summary>
     public Vector2 PressPosition { get; internal set; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -7,6 +8,8 @@ namespace Engine.UI;
 /// An interface element the pointer can work: it tracks hover and press and tints its target
 /// graphic with the colour of its state (disabled, pressed, highlighted or normal), fading over the
 /// colour block's duration in unscaled time so that it still answers while the game is paused.
+/// While pressed, the target graphic also shrinks a little (<see cref="PressedScale"/>), so a press
+/// shows under a finger or the pointer even on a dark, translucent button where a tint barely reads.
 /// It is not interactable when <see cref="Interactable"/> is off or a canvas group above forbids it.
 /// </summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
@@ -17,6 +20,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     private Color _fadeTo = Color.White;
     private float _fadeElapsed;
     private bool _tintApplied;
+    private Transform? _scaledTarget;
+    private Vector3 _restScale = Vector3.One;
 
     public bool Interactable { get; set; } = true;
 
@@ -24,6 +29,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public Graphic? TargetGraphic { get; set; }
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>The target graphic's size while pressed, relative to its size at rest (1 keeps it still).</summary>
+    public float PressedScale { get; set; } = 0.93f;
 
     public bool IsPointerInside => _hovering > 0;
 
@@ -68,8 +76,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         var target = TargetGraphic;
         if (target == null)
             return;
+        var state = CurrentState;
+        ApplyPressedScale(target, state == SelectionState.Pressed);
         var colors = Colors;
-        var wanted = colors.For(CurrentState);
+        var wanted = colors.For(state);
         if (!_tintApplied)
         {
             _fadeFrom = wanted;
@@ -94,6 +104,22 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         _hovering = 0;
         _pressing = 0;
         if (TargetGraphic != null)
+            ApplyPressedScale(TargetGraphic, pressed: false);
+        if (TargetGraphic != null)
             TargetGraphic.TintColor = Colors.For(IsInteractable() ? SelectionState.Normal : SelectionState.Disabled);
+    }
+
+    private void ApplyPressedScale(Graphic target, bool pressed)
+    {
+        var transform = target.Transform;
+        if (_scaledTarget != transform)
+        {
+            _scaledTarget = transform;
+            _restScale = transform.LocalScale;
+        }
+
+        var wanted = pressed ? _restScale * PressedScale : _restScale;
+        if (transform.LocalScale != wanted)
+            transform.LocalScale = wanted;
     }
 }

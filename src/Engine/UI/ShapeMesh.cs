@@ -37,19 +37,23 @@ internal static class ShapeMesh
     }
 
     /// <summary>Fills the band between two closed outlines with the same number of points.</summary>
-    public static void FillRing(InterfaceDrawList drawList, List<Vector2> outer, List<Vector2> inner, Color color)
+    public static void FillRing(InterfaceDrawList drawList, List<Vector2> outer, List<Vector2> inner, Color color) =>
+        FillRing(drawList, outer, inner, color, color);
+
+    /// <summary>Fills the band between two closed outlines, its colour blending from the outer outline's to the inner one's.</summary>
+    public static void FillRing(InterfaceDrawList drawList, List<Vector2> outer, List<Vector2> inner, Color outerColor, Color innerColor)
     {
         var count = outer.Count;
         if (count < 3 || inner.Count != count)
             return;
-        var firstOuter = drawList.AddVertex(outer[0], color);
-        var firstInner = drawList.AddVertex(inner[0], color);
+        var firstOuter = drawList.AddVertex(outer[0], outerColor);
+        var firstInner = drawList.AddVertex(inner[0], innerColor);
         var previousOuter = firstOuter;
         var previousInner = firstInner;
         for (var i = 1; i <= count; i++)
         {
-            var currentOuter = i == count ? firstOuter : drawList.AddVertex(outer[i], color);
-            var currentInner = i == count ? firstInner : drawList.AddVertex(inner[i], color);
+            var currentOuter = i == count ? firstOuter : drawList.AddVertex(outer[i], outerColor);
+            var currentInner = i == count ? firstInner : drawList.AddVertex(inner[i], innerColor);
             drawList.AddQuad(previousOuter, currentOuter, currentInner, previousInner);
             previousOuter = currentOuter;
             previousInner = currentInner;

@@ -8,7 +8,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A string drawn in the element's rectangle with a baked font: aligned by <see cref="Alignment"/>,
-/// wrapped at spaces when <see cref="WordWrap"/> is on, optionally shrunk to fit between
+/// wrapped at spaces when <see cref="WordWrap"/> is on (a word too wide for the rectangle shrinks
+/// the text until it fits, words are never split), optionally shrunk to fit between
 /// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/>, with an optional shadow and outline
 /// behind the glyphs for readability over the 3D scene. Sizes are in canvas units. The glyphs are
 /// laid out again only when the text, the rectangle or a setting changed.
@@ -125,6 +126,9 @@ public sealed class TextLabel : Graphic
             var minimum = MathF.Max(MinFontSize, 0.01f);
             settings = settings with { FontSize = TextLayouter.FitFontSize(font, Text, settings, minimum, MathF.Max(MaxFontSize, minimum)) };
         }
+
+        if (WordWrap)
+            settings = settings with { FontSize = TextLayouter.FitWidestWord(font, Text, settings.FontSize, size.X) };
 
         var block = TextLayouter.Layout(font, Text, settings, _quads);
         ResolvedFontSize = settings.FontSize;

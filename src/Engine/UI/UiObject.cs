@@ -20,6 +20,10 @@ public static class UiObject
     public static T Create<T>(string name, Transform? parent = null) where T : Component, new() =>
         Create(name, parent).AddComponent<T>();
 
+    /// <summary>A template whose copies are interface objects, so layout groups and anchors place them.</summary>
+    public static Prefab Template(string name, Action<GameObject> build, bool activeByDefault = true) =>
+        new(name, build, activeByDefault, static rootName => Create(rootName));
+
     /// <summary>The object's rect transform; throws for objects made without one.</summary>
     public static RectTransform GetRectTransform(this GameObject gameObject) =>
         gameObject.Transform as RectTransform ??

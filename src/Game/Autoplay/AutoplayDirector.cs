@@ -1,42 +1,46 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Infrastructure.DI;
-using Game.Infrastructure.GameStateMachines;
-using Game.Infrastructure.GameStateMachines.States;
-using Game.Infrastructure.Services.SceneLoadServices;
+using Game.Infrastructure.Services.AdvertisementServices;
+using Game.Infrastructure.Services.CurrencyServices;
 
 namespace Game.Autoplay;
 
 /// <summary>
-/// Lets the game play itself (the --autoplay flag): from the lobby it starts a run, as the lobby's
-/// start zone would; in a run the built-in player fights until it dies or the host's time is up,
-/// and the session ends with a one-line summary.
+/// Lets the game play itself (the --autoplay flag): in the lobby it walks onto the start pad and
+/// waits for the countdown; in the run the built-in player fights, revives once for a rewarded
+/// advertisement and goes home after its next death. Back in the lobby, or when the host's time is
+/// up first, the session ends with a one-line summary: one session plays one run. Full-screen
+/// advertisements are watched to their end and closed.
 /// </summary>
 public sealed class AutoplayDirector
 {
     private readonly Runtime _runtime;
     private readonly ScopeHost _scopes;
-    private readonly GameStateMachine _stateMachine;
     private readonly AutoplayRunStats _stats = new();
     private readonly bool _god;
+    private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
+    private readonly PlayerCurrencyWallet _wallet;
     private Scope? _boundScope;
     private AutoplayRun? _run;
-    private bool _runRequested;
+    private AutoplayLobby? _lobby;
+    private bool _runPlayed;
     private bool _summaryWritten;
     private bool _firstMemoryReported;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine, bool god)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool god)
     {
         _god = god;
         _runtime = runtime;
         _scopes = scopes;
-        _stateMachine = stateMachine;
+        _advertisementWatcher = new AutoplayAdvertisementWatcher(scopes.ProjectScope.Resolve<CasAdvertisementPlayback>());
+        _wallet = scopes.ProjectScope.Resolve<PlayerCurrencyWallet>();
     }
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown. A god takes no damage.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, GameStateMachine stateMachine, bool god = false)
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool god = false)
     {
-        var director = new AutoplayDirector(runtime, scopes, stateMachine, god);
+        var director = new AutoplayDirector(runtime, scopes, god);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info(god ? "Autoplay: the built-in player is playing and takes no damage." : "Autoplay: the built-in player is playing.");
@@ -45,21 +49,27 @@ public sealed class AutoplayDirector
 
     private void OnInputUpdating()
     {
-        if (!_runRequested && _stateMachine.CurrentStateType == typeof(LobbyState))
-        {
-            _runRequested = true;
-            _stateMachine.Enter<LoadSceneState, LoadSceneState.Payload>(
-                new LoadSceneState.Payload(SceneType.Game2, _stateMachine.Enter<GameLoopState>));
-        }
-
+        _advertisementWatcher.Tick();
         var scope = _scopes.SceneScope;
         if (!ReferenceEquals(scope, _boundScope))
         {
             _run?.Dispose();
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, OnPlayerDied, _god);
+            _lobby?.Dispose();
+            _lobby = null;
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _god);
             _boundScope = scope;
+            if (_runPlayed && _run == null && scope != null)
+            {
+                WriteSummary();
+                _runtime.Quit();
+                return;
+            }
+
+            _runPlayed |= _run != null;
+            _lobby = scope == null || _run != null ? null : AutoplayLobby.TryBind(scope, _runtime.Scenes.ActiveScene, _runtime.Input, _stats);
         }
 
+        _lobby?.Tick(_runtime.Time.Time);
         _run?.Tick(_runtime.Time.Time);
         if (!_firstMemoryReported && _runtime.Time.Time >= AutoplayMemoryReport.FirstReportSeconds)
         {
@@ -68,17 +78,13 @@ public sealed class AutoplayDirector
         }
     }
 
-    private void OnPlayerDied()
-    {
-        WriteSummary();
-        _runtime.Quit();
-    }
-
     private void OnShuttingDown()
     {
         _runtime.InputUpdating -= OnInputUpdating;
         _run?.Dispose();
         _run = null;
+        _lobby?.Dispose();
+        _lobby = null;
         WriteSummary();
     }
 
@@ -88,6 +94,6 @@ public sealed class AutoplayDirector
             return;
         _summaryWritten = true;
         Log.Info(AutoplayMemoryReport.Line(_runtime.Time.Time));
-        Log.Info(_stats.ToSummaryLine(_runtime.Time.Time));
+        Log.Info(_stats.ToSummaryLine(_runtime.Time.Time, _wallet.GetBalance(CurrencyType.LobbySoft)));
     }
 }

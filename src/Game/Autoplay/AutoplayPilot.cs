@@ -34,7 +34,7 @@ public sealed class AutoplayPilot
     public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
         var walk = _detour.Steer(playerPosition, ChooseWalkDirection(playerPosition, enemyAimPoint, time), time);
-        var move = ToCameraAxes(camera, walk);
+        var move = AutoplayCameraAxes.FromWorld(camera, walk);
         if (enemyAimPoint is not { } aimPoint)
             return new AutoplayControls(move, new Vector2(SearchMouseStep, 0f), Look: true, Fire: false);
 
@@ -69,16 +69,6 @@ public sealed class AutoplayPilot
             : distance < ApproachRange ? around * 0.5f
             : -away + around * 0.3f;
         return Normalized(walk + wallPull * 1.5f);
-    }
-
-    /// <summary>The walk direction as the input axes relative to the camera's view (x right, y forward).</summary>
-    private static Vector2 ToCameraAxes(Camera camera, Vector3 worldDirection)
-    {
-        if (worldDirection == Vector3.Zero)
-            return Vector2.Zero;
-        var forward = Normalized(Flat(camera.Transform.Forward));
-        var right = new Vector3(forward.Z, 0f, -forward.X);
-        return new Vector2(Vector3.Dot(worldDirection, right), Vector3.Dot(worldDirection, forward));
     }
 
     private static Vector3 Flat(Vector3 vector) => new(vector.X, 0f, vector.Z);

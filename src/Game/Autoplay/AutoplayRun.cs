@@ -12,23 +12,22 @@ using Game.Player.Healths;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Scenes;
+using Game.UI.GameScene;
 
 namespace Game.Autoplay;
 
 /// <summary>
 /// The built-in player in one run: reads the scene as a player sees it, presses keys and moves the
 /// mouse through the engine's input state, switches the automatic attack on with its key, buys the
-/// next weapon when the run currency allows, and counts what happens.
+/// next weapon when the run currency allows, answers the death screen, and counts what happens.
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
     private const float EnemySearchRadius = 60f;
-    private const float AxisThreshold = 0.35f;
     private const float MouseRecentreDistance = 250f;
 
     private readonly InputState _input;
     private readonly AutoplayRunStats _stats;
-    private readonly Action _onDied;
     private readonly Transform _player;
     private readonly PlayerCameraOrbitView _cameraView;
     private readonly PlayerDeath _playerDeath;
@@ -36,23 +35,24 @@ public sealed class AutoplayRun : IDisposable
     private readonly EnemyWavePlayback _wavePlayback;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly AutoplayWeaponBuyer _weaponBuyer;
+    private readonly AutoplayDeathScreen _deathScreen;
     private readonly AutoplayPilot _pilot = new(Vector3.Zero);
     private readonly Collider[] _enemyColliders = new Collider[64];
     private readonly Action<Enemy> _onEnemyDied;
     private readonly Action<int> _onWaveCleared;
     private readonly Action<CurrencyType, int> _onBalanceChanged;
     private readonly Action _onPlayerDied;
+    private readonly Action _onPlayerRevived;
     private int _runBalance;
     private bool _autoAttackKeyPressed;
     private Vector2 _mousePosition;
 
-    private AutoplayRun(InputState input, AutoplayRunStats stats, Action onDied, Transform player, PlayerCameraOrbitView cameraView,
+    private AutoplayRun(InputState input, AutoplayRunStats stats, Transform player, PlayerCameraOrbitView cameraView,
         PlayerDeath playerDeath, IEnemySpawner enemySpawner, EnemyWavePlayback wavePlayback, PlayerCurrencyWallet wallet,
-        AutoplayWeaponBuyer weaponBuyer)
+        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen)
     {
         _input = input;
         _stats = stats;
-        _onDied = onDied;
         _player = player;
         _cameraView = cameraView;
         _playerDeath = playerDeath;
@@ -60,10 +60,12 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback = wavePlayback;
         _wallet = wallet;
         _weaponBuyer = weaponBuyer;
+        _deathScreen = deathScreen;
         _onEnemyDied = _ => _stats.AddKill();
         _onWaveCleared = _ => _stats.AddWaveCleared();
         _onBalanceChanged = OnBalanceChanged;
-        _onPlayerDied = OnPlayerDied;
+        _onPlayerDied = _stats.AddDeath;
+        _onPlayerRevived = _stats.AddRevive;
         _runBalance = wallet.GetBalance(CurrencyType.GameRunSoft);
         _mousePosition = ScreenCentre;
 
@@ -71,29 +73,37 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback.WaveCleared += _onWaveCleared;
         _wallet.BalanceChanged += _onBalanceChanged;
         _playerDeath.Died += _onPlayerDied;
+        _playerDeath.Revived += _onPlayerRevived;
     }
 
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player; a god takes no damage.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, Action onDied, bool god = false)
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool god = false)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
-            || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
+            || !scope.TryResolve<DeathCanvasView>(out var deathCanvas) || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
         if (god && scope.TryResolve<PlayerHealthView>(out var health))
             health.IsInvulnerable = true;
-        return new AutoplayRun(input, stats, onDied, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer);
+        return new AutoplayRun(input, stats, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
+            new AutoplayDeathScreen(deathCanvas));
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
     public void Tick(double time)
     {
         ReleaseAll();
+        if (_playerDeath.IsDead)
+        {
+            _deathScreen.Tick();
+            return;
+        }
+
         var camera = _cameraView.SceneCamera;
-        if (camera == null || _playerDeath.IsDead)
+        if (camera == null)
             return;
 
         if (!_autoAttackKeyPressed)
@@ -105,10 +115,7 @@ public sealed class AutoplayRun : IDisposable
 
         _weaponBuyer.BuyNextWhenAffordable();
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
-        _input.SetKey(Key.D, controls.Move.X > AxisThreshold);
-        _input.SetKey(Key.A, controls.Move.X < -AxisThreshold);
-        _input.SetKey(Key.W, controls.Move.Y > AxisThreshold);
-        _input.SetKey(Key.S, controls.Move.Y < -AxisThreshold);
+        AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);
         MoveMouse(controls);
     }
@@ -120,6 +127,7 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback.WaveCleared -= _onWaveCleared;
         _wallet.BalanceChanged -= _onBalanceChanged;
         _playerDeath.Died -= _onPlayerDied;
+        _playerDeath.Revived -= _onPlayerRevived;
     }
 
     /// <summary>Looks by dragging with the right button; when the pointer wanders far it is brought back with the button up, so the jump does not turn the camera.</summary>
@@ -163,10 +171,7 @@ public sealed class AutoplayRun : IDisposable
     private void ReleaseAll()
     {
         _input.SetKey(AutoAttackToggleKey.Key, false);
-        _input.SetKey(Key.W, false);
-        _input.SetKey(Key.A, false);
-        _input.SetKey(Key.S, false);
-        _input.SetKey(Key.D, false);
+        AutoplayMoveKeys.Release(_input);
         _input.SetMouseButton(0, false);
         _input.SetMouseButton(1, false);
     }
@@ -177,11 +182,5 @@ public sealed class AutoplayRun : IDisposable
             return;
         _stats.AddCurrency(balance - _runBalance);
         _runBalance = balance;
-    }
-
-    private void OnPlayerDied()
-    {
-        _stats.AddDeath();
-        _onDied();
     }
 }

@@ -5,6 +5,8 @@ namespace Game.Autoplay;
 /// <summary>What the built-in player achieved, summed over every run it played in this session.</summary>
 public sealed class AutoplayRunStats
 {
+    private readonly List<string> _lobbyPurchases = new();
+
     public int WavesCleared { get; private set; }
 
     public int Kills { get; private set; }
@@ -14,6 +16,8 @@ public sealed class AutoplayRunStats
     public int WeaponsUnlocked { get; private set; }
 
     public int Deaths { get; private set; }
+
+    public int Revives { get; private set; }
 
     public void AddWaveCleared() => WavesCleared++;
 
@@ -29,6 +33,17 @@ public sealed class AutoplayRunStats
 
     public void AddDeath() => Deaths++;
 
-    public string ToSummaryLine(double seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, {seconds:F1} s of play");
+    public void AddRevive() => Revives++;
+
+    /// <summary>Remembers a lobby purchase; none (nothing was bought) is ignored.</summary>
+    public void AddLobbyPurchase(string? purchase)
+    {
+        if (purchase != null)
+            _lobbyPurchases.Add(purchase);
+    }
+
+    public string ToSummaryLine(double seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
+
+    private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);
 }

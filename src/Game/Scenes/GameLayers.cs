@@ -15,6 +15,12 @@ public static class GameLayers
     public const int Interaction = 15;
     public const int FirstPersonWeapon = 16;
 
+    /// <summary>
+    /// The invisible walls that keep the player in the play area: the engine's "Ignore Raycast"
+    /// layer, so no bullet, aim, camera or ground query ever meets them; only the character collides.
+    /// </summary>
+    public const int PlayAreaBoundary = 2;
+
     /// <summary>What the orbit camera is pushed in by: the level's ground and solid props.</summary>
     public static int CameraCollisionMask => (1 << Ground) | (1 << Obstacle);
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Navigation.Building;
-using Engine.Navigation.Surface;
 using Engine.Rendering;
 using Engine.Resources;
 using Game.Content.Weapons;
@@ -16,33 +14,44 @@ using Game.Player.Visuals;
 using Game.Player.Weapons;
 using Game.Scenes.Arena;
 using Game.Scenes.Building;
+using Game.Scenes.Lobby.Windows;
 using Game.Scenes.Player;
 
 namespace Game.Scenes;
 
 internal static partial class GameSceneBuilder
 {
+    /// <summary>The customization shop covers the HUD and the touch controls.</summary>
+    private const int WindowsSortingOrder = 10;
+
     static partial void BuildContent(Transform root, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
-        var stage = SceneStage.Create(root, SceneLook.Dusk, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
-        ArenaLayout.Build(stage.Level);
-        BakeEnemyNavigation(stage.Level.Parent.GameObject);
+        var stage = SceneStage.Create(root, SceneLook.Arena, new Vector3(0f, 16f, -34f), new Vector3(0f, 0f, -2f));
+        var gateLamps = ArenaLayout.Build(stage.Level);
+        LevelNavigation.Bake(stage.Level.Parent.GameObject);
 
-        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f);
+        var rig = PlayerRigBuilder.Build(root, stage, ArenaLayout.PlayerSpawn, 0f, canShoot: true);
         installer.PlayerMovement = rig.Movement;
         installer.PlayerMobileInput = rig.MobileInput;
         installer.PlayerCameraOrbitView = rig.OrbitView;
+        installer.PlayerSkinApplierView = rig.SkinApplier;
         initializer.Player = rig.Movement;
+        PlayerFallSafetyNetBuilder.Build(root, rig.Movement, ArenaLayout.PlayerSpawn);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
         var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
         PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
-        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root);
+        installer.EnemyWaveSpawnZones = ArenaSpawnZonesBuilder.Build(root, gateLamps);
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
-        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch");
+        OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
+        ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch", "game.controls.hint.pad");
+        installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, new Vector2(0f, 1f), new Vector2(32f, -32f));
+        installer.CustomizationShopView = CustomizationShopWindowBuilder.Build(InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root);
+        installer.DeathCanvasView = DeathScreenBuilder.Build(stage.Interface.Root);
+        installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
     }
 
     /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>
@@ -55,16 +64,5 @@ internal static partial class GameSceneBuilder
         installer.PlayerCarriedWeaponSet = weapons.WeaponSet;
         initializer.WeaponRoot = weapons.WeaponRoot;
         return weapons.WeaponSet;
-    }
-
-    /// <summary>The enemies' navigation mesh over the level: ground is floor, obstacles block; baked now so that enemies can spawn at once.</summary>
-    private static void BakeEnemyNavigation(GameObject level)
-    {
-        var surface = level.AddComponent<NavMeshSurface>();
-        surface.CollectObjects = NavMeshCollectObjects.Children;
-        surface.WalkableLayers = 1 << GameLayers.Ground;
-        surface.BlockingLayers = 1 << GameLayers.Obstacle;
-        surface.Settings = new NavMeshBuildSettings { AgentRadius = 0.45f, AgentHeight = 2f, MaxSlope = 40f, StepHeight = 0.35f, CellSize = 0.25f, CellHeight = 0.05f };
-        surface.BuildNavMesh();
     }
 }

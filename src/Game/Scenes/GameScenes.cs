@@ -8,7 +8,8 @@ namespace Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The names a run can start in, in the order a player meets them.</summary>
-    public static IReadOnlyList<string> Names { get; } = [nameof(SceneType.Bootstrap), nameof(SceneType.LobbyScene), nameof(SceneType.Game2)];
+    public static IReadOnlyList<string> Names { get; } =
+        [nameof(SceneType.Bootstrap), nameof(SceneType.LobbyScene), nameof(SceneType.Game2), GallerySceneBuilder.SceneName];
 
     /// <summary>The scene's own name for a name typed in any case; false for a name that is no scene.</summary>
     public static bool TryFind(string name, [NotNullWhen(true)] out string? sceneName)
@@ -22,5 +23,6 @@ public static class GameScenes
         scenes.Register(nameof(SceneType.Bootstrap), BootstrapSceneBuilder.Build);
         scenes.Register(nameof(SceneType.LobbyScene), LobbySceneBuilder.Build);
         scenes.Register(nameof(SceneType.Game2), GameSceneBuilder.Build);
+        scenes.Register(GallerySceneBuilder.SceneName, GallerySceneBuilder.Build);
     }
 }

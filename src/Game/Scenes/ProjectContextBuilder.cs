@@ -3,7 +3,10 @@ using Engine.Resources;
 using Engine.Scenes;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Localization;
+using Game.Platform.Firebase;
+using Game.Platform.Mediation;
 
 namespace Game.Scenes;
 
@@ -16,7 +19,9 @@ internal static class ProjectContextBuilder
 {
     public const string RootName = "ProjectContext";
 
-    public static ProjectInstaller Build(SceneManager scenes)
+    /// <param name="mediation">How the local advertising mediation behaves; by default every format loads and shows.</param>
+    /// <param name="firebase">Where the local analytics service writes; by default nowhere.</param>
+    public static ProjectInstaller Build(SceneManager scenes, MediationSettings? mediation = null, FirebaseSettings? firebase = null)
     {
         var root = new GameObject(RootName);
         root.SetActive(false);
@@ -25,6 +30,10 @@ internal static class ProjectContextBuilder
         installer.ProjectInitializable = projectInitializable;
         installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
             ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
+        installer.CasAdvertisementConfig = Resources.Load<CasAdvertisementConfig>(CasAdvertisementConfig.ResourcePath)
+            ?? throw new InvalidOperationException($"CasAdvertisementConfig not found in Resources/{CasAdvertisementConfig.ResourcePath}");
+        installer.MobileAds = new MobileAds(mediation ?? new MediationSettings());
+        installer.FirebaseApp = new FirebaseApp(firebase ?? new FirebaseSettings());
         scenes.DontDestroyOnLoad(root);
         return installer;
     }

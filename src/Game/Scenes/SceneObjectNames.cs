@@ -12,4 +12,12 @@ internal static class SceneObjectNames
     public const string WeaponPriceValue = "Weapon Price Value";
     public const string ControlsHintText = "Controls Hint Text";
     public const string LanguageName = "Language Name";
+    public const string StartTimer = "Start Timer";
+    public const string StartCancelButton = "Start Cancel Button";
+    public const string QuickPlayButton = "Quick Play Button";
+    public const string QuickUpgradesButton = "Quick Upgrades Button";
+    public const string MenuShopButton = "Menu Shop Button";
+    public const string UpgradeBuyButton = "Upgrade Buy Button";
+    public const string DeathCurrencyValue = "Death Currency Value";
+    public const string DeathReturnTime = "Death Return Time";
 }

@@ -1,6 +1,8 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.Tests.Hosting;
 
@@ -48,5 +50,32 @@ public class HeadlessHostTests
         host.Run(runtime);
 
         Assert.Equal(10, host.FramesRun);
+    }
+
+    [Fact]
+    public void PicturesAskedForWithoutAWindowAreDroppedWithOneWarning()
+    {
+        using var runtime = new Runtime();
+        using var host = new HeadlessHost(new HostOptions { MaxFrames = 5 });
+        var warnings = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(message);
+        }
+
+        runtime.Updated += () => ScreenCaptureRequests.Request($"frame-{runtime.Time.FrameCount}.png");
+        Log.MessageLogged += Record;
+        try
+        {
+            host.Run(runtime);
+        }
+        finally
+        {
+            Log.MessageLogged -= Record;
+        }
+
+        Assert.Equal(0, ScreenCaptureRequests.Count);
+        Assert.Contains("frame-1.png", Assert.Single(warnings));
     }
 }

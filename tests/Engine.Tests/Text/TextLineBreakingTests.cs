@@ -18,8 +18,9 @@ public class TextLineBreakingTests
     [InlineData("aaa bbb ccc ddd", "aaa bbb cc", "aaa bbb|ccc ddd")]
     [InlineData("aaa aaa aaa", "aaa", "aaa|aaa|aaa")]
     [InlineData("aaa    bbb", "aaa aa", "aaa|bbb")]
-    [InlineData("abcdeabcde", "abcde", "abcde|abcde")]
-    [InlineData("ab abcdeabcdeab c", "abcde", "ab|abcde|abcde|ab c")]
+    [InlineData("abcdeabcde", "abcde", "abcdeabcde")]
+    [InlineData("ab abcdeabcdeab  c d", "abcde", "ab|abcdeabcdeab|c d")]
+    [InlineData("Разблокировать Карабин", "Разблокир", "Разблокировать|Карабин")]
     [InlineData("Съешь же ещё этих мягких французских булок", "французских", "Съешь же|ещё этих|мягких|французских|булок")]
     [InlineData("one\ntwo three", "two three", "one|two three")]
     [InlineData("one\r\ntwo", "one two", "one|two")]
@@ -71,12 +72,22 @@ public class TextLineBreakingTests
         Assert.True(result.Size.X > 50f);
     }
 
-    [Fact]
-    public void AWordWiderThanTheLineIsSplitOneCharacterPerLineAtWorst()
+    [Theory]
+    [InlineData("Карабин", "Кара", 1)]
+    [InlineData("Новое оружие Карабин", "Новое", 3)]
+    [InlineData("WWW", "W", 1)]
+    public void AWordWiderThanTheLineIsNeverSplitAndShrinkingToItsWidthFitsIt(string text, string widthOf, int lines)
     {
-        var result = TextLayouter.Layout(Font, "WWW", new TextLayoutSettings(FontSize, new Vector2(1f, 50f), WordWrap: true), []);
+        var width = TextLayouter.GetPreferredWidth(Font, widthOf, FontSize);
+        var wrapped = TextLayouter.Layout(Font, text, new TextLayoutSettings(FontSize, new Vector2(width, 500f), WordWrap: true), []);
+        var shrunk = TextLayouter.FitWidestWord(Font, text, FontSize, width);
+        var refitted = TextLayouter.Measure(Font, text, new TextLayoutSettings(shrunk, new Vector2(width, 500f), WordWrap: true));
 
-        Assert.Equal(3, result.LineCount);
+        Assert.Equal(lines, wrapped.LineCount);
+        Assert.True(wrapped.Size.X > width, $"{wrapped.Size.X} within {width}");
+        Assert.InRange(shrunk, FontSize * 0.2f, FontSize * 0.99f);
+        Assert.InRange(refitted.X, width * 0.95f, width + 0.01f);
+        Assert.Equal(FontSize, TextLayouter.FitWidestWord(Font, text, FontSize, wrapped.Size.X + 1f));
     }
 
     [Fact]

@@ -55,6 +55,51 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void APressedButtonShrinksUnderThePointerAndComesBackWhenLetGoOrDisabled()
+    {
+        _world.Step();
+        var rest = _image.Transform.LocalScale;
+
+        _world.PressMouse(Center);
+        _world.Step();
+        var pressed = _image.Transform.LocalScale;
+        _world.ReleaseMouse(Center);
+        _world.Step();
+        var released = _image.Transform.LocalScale;
+        _world.PressMouse(Center);
+        _world.Step();
+        _button.Enabled = false;
+
+        Assert.Equal(rest * _button.PressedScale, pressed);
+        Assert.Equal(rest, released);
+        Assert.Equal(rest, _image.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void AShortcutClicksTheButtonOncePerPressAndOnlyWhileItIsInteractable()
+    {
+        var shortcut = _image.GameObject.AddComponent<ButtonShortcut>();
+        shortcut.Key = Engine.Input.Key.Alpha1;
+        shortcut.PadButton = Engine.Input.GamepadButton.RightBumper;
+
+        _world.Input.Enqueue(Engine.Input.InputEvent.KeyDown(Engine.Input.Key.Alpha1));
+        _world.Step();
+        _world.Step();
+        _world.Input.Enqueue(Engine.Input.InputEvent.PadButton(Engine.Input.GamepadButton.RightBumper, true));
+        _world.Input.Enqueue(Engine.Input.InputEvent.PadButton(Engine.Input.GamepadButton.RightBumper, false));
+        _world.Step();
+        var clicksWhileInteractable = _clicks;
+        _button.Interactable = false;
+        _world.Input.Enqueue(Engine.Input.InputEvent.KeyUp(Engine.Input.Key.Alpha1));
+        _world.Step();
+        _world.Input.Enqueue(Engine.Input.InputEvent.KeyDown(Engine.Input.Key.Alpha1));
+        _world.Step();
+
+        Assert.Equal(2, clicksWhileInteractable);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
     public void AClickRaisesTheEventOnceForTheCurrentListenersOnly()
     {
         var removedCalls = 0;

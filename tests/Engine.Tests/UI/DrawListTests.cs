@@ -222,6 +222,35 @@ public sealed class DrawListTests : IDisposable
 
     private void Build() => _builder.Build(_world.Runtime.Registry, null, _list);
 
+    [Fact]
+    public void An_edge_fade_draws_a_band_solid_at_the_border_and_clear_inside_and_leaves_the_middle_empty()
+    {
+        var image = UiWorld.CreateImage("Vignette", _canvas.Transform, Vector2.Zero, new Vector2(400f, 200f), Color.Red);
+        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = image.RectTransform.Pivot = Vector2.Zero;
+        image.EdgeFade = 50f;
+
+        Build();
+
+        var (min, max) = Bounds();
+        Assert.Equal(new Vector2(0f, 0f), min);
+        Assert.Equal(new Vector2(400f, 200f), max);
+        foreach (var vertex in _list.Vertices)
+        {
+            var onBorder = vertex.Position.X is 0f or 400f || vertex.Position.Y is 0f or 200f;
+            Assert.Equal(onBorder ? 1f : 0f, vertex.Color.A);
+            if (!onBorder)
+                Assert.True(vertex.Position.X >= 49.9f && vertex.Position.X <= 350.1f && vertex.Position.Y >= 49.9f && vertex.Position.Y <= 150.1f);
+        }
+        var indices = _list.Indices;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var centroid = (Position(indices[i]) + Position(indices[i + 1]) + Position(indices[i + 2])) / 3f;
+            Assert.False(centroid.X is > 120f and < 280f && centroid.Y is > 70f and < 130f, $"a triangle covers the middle at {centroid}");
+        }
+    }
+
+    private Vector2 Position(int index) => new(_list.Vertices[index].Position.X, _list.Vertices[index].Position.Y);
+
     private List<Color> ColoursInDrawOrder()
     {
         var colours = new List<Color>();

@@ -85,6 +85,21 @@ public sealed class TextLabelTests : IDisposable
         Assert.True(_label.LineCount > 1);
     }
 
+    [Fact]
+    public void A_word_too_wide_for_the_rectangle_shrinks_the_text_instead_of_breaking_in_the_middle()
+    {
+        _label.RectTransform.SizeDelta = new Vector2(120f, 100f);
+        _label.FontSize = 40f;
+        _label.Text = "Карабин";
+        Build();
+
+        Assert.Equal(1, _label.LineCount);
+        Assert.InRange(_label.ResolvedFontSize, 10f, 39f);
+        Assert.InRange(_label.TextSize.X, 110f, 120.01f);
+        var (min, max) = Bounds();
+        Assert.True(max.X - min.X <= 121f, $"glyphs span {min.X}..{max.X}");
+    }
+
     private void Build() => _builder.Build(_world.Runtime.Registry, null, _list);
 
     private (Vector2 Min, Vector2 Max) Bounds()

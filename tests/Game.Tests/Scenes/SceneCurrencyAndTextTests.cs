@@ -68,6 +68,24 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
         Assert.Equal((int)ProjectLanguage.Russian, PlayerPrefs.GetInt("Localization.SelectedLanguage", -1));
     }
 
+    [Fact]
+    public void TheControlsReminderNamesThePadsButtonsWhileAPadIsInUse()
+    {
+        _driver.Start(SceneType.Game2);
+        _driver.Step();
+        var usual = Label(SceneObjectNames.ControlsHintText).Text;
+
+        _driver.Input.Enqueue(Engine.Input.InputEvent.PadAxis(Engine.Input.GamepadAxis.LeftX, 0.9f));
+        _driver.Step();
+        var withPad = Label(SceneObjectNames.ControlsHintText).Text;
+        _driver.Input.Enqueue(Engine.Input.InputEvent.KeyDown(Engine.Input.Key.W));
+        _driver.Step();
+
+        Assert.StartsWith("Left mouse button", usual);
+        Assert.StartsWith("RT — fire", withPad);
+        Assert.Equal(usual, Label(SceneObjectNames.ControlsHintText).Text);
+    }
+
     private CurrencyBalanceView Badge() => _driver.Single<CurrencyBalanceView>();
 
     private TextLabel Label(string name) => _driver.Label(name);

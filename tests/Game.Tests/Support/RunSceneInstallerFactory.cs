@@ -5,6 +5,8 @@ using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Player.Aim;
 using Game.UI.Currency;
 using Game.UI.GameScene;
+using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.CustomizationShop;
 
 namespace Game.Tests.Support;
 
@@ -21,6 +23,8 @@ internal static class RunSceneInstallerFactory
         installer.EnemyWaveHudView = new GameObject("Wave Hud").AddComponent<EnemyWaveHudView>();
         installer.WeaponPanelView = new GameObject("Weapon Panel").AddComponent<WeaponPanelView>();
         installer.AimCursorView = new GameObject("Aim Cursor").AddComponent<AimCursorView>();
+        installer.CustomizationShopView = new GameObject("Customization Shop").AddComponent<CustomizationShopView>();
+        installer.MenuShopButtonView = new GameObject("Menu Shop Button").AddComponent<MenuShopButtonView>();
         return installer;
     }
 }

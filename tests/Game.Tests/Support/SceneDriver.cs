@@ -37,6 +37,9 @@ internal sealed class SceneDriver : IDisposable
 
     public Scope SceneScope => Scopes.SceneScope ?? throw new InvalidOperationException($"{Scene.Name} has no scene scope yet; step a frame first.");
 
+    /// <summary>The fresh data folder of the run, where its preferences live.</summary>
+    public string DataFolder => _preferences.Folder;
+
     /// <summary>The log lines written since the driver was made.</summary>
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _headless.Lines;
 

@@ -88,4 +88,32 @@ public sealed class PlayerCharacterMeshes
         .Cylinder(Gear, new Vector3(0.07f, -0.02f, -0.04f), 0.035f, 0.03f)
         .Cylinder(Gear, new Vector3(0.085f, 0.1f, -0.06f), 0.01f, 0.25f, 1f, new Vector3(-10f, 0f, -8f))
         .Ball(Glow, new Vector3(0.1f, 0.23f, -0.08f), new Vector3(0.055f));
+
+    /// <summary>Headphones: a band over the helmet's crown down to a cup above each ear pod; placed at the head socket.</summary>
+    public PlayerPartMeshes Headphones { get; } = new PlayerPartMeshes("Headphones")
+        .Box(Gear, new Vector3(0f, 0.045f, -0.01f), new Vector3(0.28f, 0.035f, 0.07f), 0.015f)
+        .Box(Gear, new Vector3(-0.17f, -0.04f, -0.01f), new Vector3(0.035f, 0.17f, 0.07f), 0.015f, 1f, 1f, new Vector3(0f, 0f, -18f))
+        .Box(Gear, new Vector3(0.17f, -0.04f, -0.01f), new Vector3(0.035f, 0.17f, 0.07f), 0.015f, 1f, 1f, new Vector3(0f, 0f, 18f))
+        .Cylinder(Accent, new Vector3(-0.205f, -0.14f, -0.01f), 0.065f, 0.06f, 1f, new Vector3(0f, 0f, 90f))
+        .Cylinder(Accent, new Vector3(0.205f, -0.14f, -0.01f), 0.065f, 0.06f, 1f, new Vector3(0f, 0f, 90f))
+        .Cylinder(Glow, new Vector3(-0.238f, -0.14f, -0.01f), 0.035f, 0.012f, 1f, new Vector3(0f, 0f, 90f))
+        .Cylinder(Glow, new Vector3(0.238f, -0.14f, -0.01f), 0.035f, 0.012f, 1f, new Vector3(0f, 0f, 90f));
+
+    /// <summary>A small crown: a band with five points and glowing gems, sitting on the helmet's crown; placed at the head socket.</summary>
+    public PlayerPartMeshes Crown { get; } = CreateCrown();
+
+    private static PlayerPartMeshes CreateCrown()
+    {
+        var crown = new PlayerPartMeshes("Crown").Cylinder(Accent, new Vector3(0f, -0.005f, -0.01f), 0.125f, 0.07f);
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = i * MathF.Tau / 5f;
+            var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            crown.Box(Accent, around * 0.11f + new Vector3(0f, 0.06f, -0.01f), new Vector3(0.05f, 0.08f, 0.02f), 0.008f, 1f, 0.4f,
+                new Vector3(0f, angle * 180f / MathF.PI, 0f));
+            crown.Ball(Glow, around * 0.127f + new Vector3(0f, -0.005f, -0.01f), new Vector3(0.03f));
+        }
+
+        return crown;
+    }
 }

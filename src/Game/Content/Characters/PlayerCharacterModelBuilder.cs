@@ -16,6 +16,8 @@ public static class PlayerCharacterModelBuilder
 {
     public const string CapItemId = "cap";
     public const string AntennaItemId = "antenna";
+    public const string HeadphonesItemId = "headphones";
+    public const string CrownItemId = "crown";
 
     private static readonly PlayerCharacterSurface[] Surfaces = Enum.GetValues<PlayerCharacterSurface>();
 
@@ -42,6 +44,8 @@ public static class PlayerCharacterModelBuilder
 
         Item(model, paint, headSocket, CapItemId, "Cap", meshes.Cap);
         Item(model, paint, headSocket, AntennaItemId, "Antenna", meshes.Antenna);
+        Item(model, paint, headSocket, HeadphonesItemId, "Headphones", meshes.Headphones);
+        Item(model, paint, headSocket, CrownItemId, "Crown", meshes.Crown);
         return model;
     }
 

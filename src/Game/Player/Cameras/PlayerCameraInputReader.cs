@@ -1,19 +1,24 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Timing;
 using Engine.UI;
 using Game.Platform.Kelvara;
 
 namespace Game.Player.Cameras;
 
 /// <summary>
-/// Reads the look movement: on a desktop the mouse while its right button is held; on a phone the
-/// first finger that drags in the camera area (the right part of the screen, off the interface).
+/// Reads the look movement: on a desktop the mouse while its right button is held, or the gamepad's
+/// right stick; on a phone the first finger that drags in the camera area (the right part of the
+/// screen, off the interface).
 /// </summary>
 public sealed class PlayerCameraInputReader
 {
     private const string MouseXParameterName = "Mouse X";
     private const string MouseYParameterName = "Mouse Y";
     private const int MouseLookButtonIndex = 1;
+
+    // A stick held fully over turns the view at about the speed of a brisk mouse drag.
+    private const float StickLookUnitsPerSecond = 60f;
 
     private readonly PlayerCameraConfig _config;
 
@@ -30,6 +35,9 @@ public sealed class PlayerCameraInputReader
     {
         if (!UseMobileInput)
         {
+            var stick = new Vector2(Input.GetPadAxis(GamepadAxis.RightX), Input.GetPadAxis(GamepadAxis.RightY));
+            if (stick != Vector2.Zero)
+                return stick * (StickLookUnitsPerSecond * Time.UnscaledDeltaTime) * _config.DesktopLookSensitivity;
             if (!Input.GetMouseButton(MouseLookButtonIndex))
                 return Vector2.Zero;
             return new Vector2(Input.GetAxis(MouseXParameterName), Input.GetAxis(MouseYParameterName)) * _config.DesktopLookSensitivity;

@@ -7,7 +7,7 @@ using Game.Player.Healths;
 
 namespace Game.Player.Feedback;
 
-/// <summary>Answers every hit on the player with a red screen flash and a short camera shake.</summary>
+/// <summary>Answers every hit on the player with a red flash at the screen's edges and a short camera shake.</summary>
 public sealed class PlayerDamageFeedbackView : Component
 {
     private Color _flashColor = new(1f, 0f, 0f, 1f);

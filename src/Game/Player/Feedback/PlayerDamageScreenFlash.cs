@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Game.Player.Feedback;
 
-/// <summary>A full-screen overlay in the flash colour that jumps to its strongest alpha on a hit and fades back to clear.</summary>
+/// <summary>An overlay (the HUD draws it as a vignette at the screen's edges) in the flash colour that jumps to its strongest alpha on a hit and fades back to clear.</summary>
 public sealed class PlayerDamageScreenFlash
 {
     private readonly Image? _overlayImage;

@@ -79,12 +79,13 @@ public sealed class PlayerMovement : Component
         _movementAnimator?.UpdateIdle(isGrounded, HasWeapon);
     }
 
-    /// <summary>Puts the character at the position at rest: any fall or jump it was in is over.</summary>
+    /// <summary>Moves the character to a point at once, with no fall or jump carried over.</summary>
     public void PlaceAt(Vector3 position)
     {
-        Transform.Position = position;
         _jumpMotion?.Reset();
-        Engine.Physics.Physics.SyncTransforms();
+        Transform.Position = position;
+        Physics.SyncTransforms();
+        _wasGrounded = IsGrounded();
     }
 
     /// <summary>Turns towards a world direction at the walking turn rate for this frame.</summary>

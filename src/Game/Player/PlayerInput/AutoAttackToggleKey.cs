@@ -3,10 +3,11 @@ using Engine.Input;
 
 namespace Game.Player.PlayerInput;
 
-/// <summary>On a computer, a key flips the automatic-attack toggle on the same object, as a tap on it would.</summary>
+/// <summary>On a computer, a key (or Y on a gamepad) flips the automatic-attack toggle on the same object, as a tap on it would.</summary>
 public sealed class AutoAttackToggleKey : Component
 {
     public const Key Key = Engine.Input.Key.T;
+    public const GamepadButton PadButton = GamepadButton.Y;
 
     private AutoAttackButtonView? _toggle;
 
@@ -14,7 +15,7 @@ public sealed class AutoAttackToggleKey : Component
 
     protected override void Update()
     {
-        if (_toggle != null && Input.GetKeyDown(Key))
+        if (_toggle != null && (Input.GetKeyDown(Key) || Input.GetPadButtonDown(PadButton)))
             _toggle.Toggle();
     }
 }

@@ -14,8 +14,12 @@ namespace Game.Scenes.Building;
 public static class EnemyWaveHudBuilder
 {
     private const float FontSize = 68f;
-    private static readonly Vector2 TextSize = new(1100f, 110f);
-    private static readonly Vector2 TextPosition = new(0f, -36f);
+    private const float MinFontSize = 34f;
+    private const float TextHeight = 110f;
+    private const float TopMargin = 36f;
+
+    /// <summary>Room kept free on both sides for the corner widgets (the balance and the weapon panel on the right), so narrow screens shrink the text instead.</summary>
+    private const float SideMargin = 470f;
 
     public static EnemyWaveHudView Build(Transform parent)
     {
@@ -32,11 +36,19 @@ public static class EnemyWaveHudBuilder
     {
         var label = InterfaceBuilder.Label(name, parent, string.Empty, FontSize, TextAnchor.MiddleCenter, color);
         label.WordWrap = false;
+        label.AutoSize = true;
+        label.MinFontSize = MinFontSize;
+        label.MaxFontSize = FontSize;
         label.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
         label.OutlineWidth = 4f;
         label.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
         label.ShadowOffset = new Vector2(3f, -4f);
-        InterfaceBuilder.Place(label.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), TextPosition, TextSize);
+        var rect = label.RectTransform;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.OffsetMin = new Vector2(SideMargin, -TopMargin - TextHeight);
+        rect.OffsetMax = new Vector2(-SideMargin, -TopMargin);
         return label;
     }
 }

@@ -27,6 +27,12 @@ public sealed class InterfaceBuilder
     public static InterfaceBuilder Create(Transform parent, string name = "Interface", int sortingOrder = 0)
     {
         new GameObject("EventSystem", parent).AddComponent<EventSystem>();
+        return CreateCanvas(parent, name, sortingOrder);
+    }
+
+    /// <summary>Another screen canvas of the scene, drawn over those of lower sorting orders; the scene's event system serves it too.</summary>
+    public static InterfaceBuilder CreateCanvas(Transform parent, string name, int sortingOrder)
+    {
         var canvasObject = UiObject.Create(name, parent);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
@@ -83,5 +89,22 @@ public sealed class InterfaceBuilder
         label.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>A rounded button with a centred caption; the caller places its rectangle.</summary>
+    public static (Button Button, TextLabel Caption) TextButton(string name, Transform parent, string caption, float fontSize, Color color, float cornerRadius)
+    {
+        var face = UiObject.Create<Image>(name, parent);
+        face.Color = color;
+        face.CornerRadius = cornerRadius;
+        face.OutlineWidth = 3f;
+        face.OutlineColor = new Color(1f, 1f, 1f, 0.55f);
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+
+        var label = Label(name + " Caption", face.Transform, caption, fontSize, TextAnchor.MiddleCenter, Color.White);
+        label.WordWrap = false;
+        Stretch(label.GameObject);
+        return (button, label);
     }
 }

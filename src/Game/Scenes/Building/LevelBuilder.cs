@@ -52,6 +52,17 @@ public sealed class LevelBuilder
         return Block(name, lowEdgeCenter + along + down, new Vector3(width, thickness, length), material, GameLayers.Ground, new Vector3(-angle, yaw, 0f));
     }
 
+    /// <summary>A box collider without a renderer: for pieces a combined mesh draws, and for invisible walls.</summary>
+    public GameObject Solid(string name, Vector3 center, Vector3 size, int layer = GameLayers.Obstacle, float yaw = 0f)
+    {
+        var solid = new GameObject(name, _parent) { Layer = layer };
+        solid.Transform.Position = center;
+        solid.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        solid.Transform.LocalScale = size;
+        solid.AddComponent<BoxCollider>();
+        return solid;
+    }
+
     /// <summary>A renderer without a collider.</summary>
     public GameObject Visual(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
     {

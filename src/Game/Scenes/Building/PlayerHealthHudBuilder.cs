@@ -2,18 +2,20 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Platform.Mediation;
 using Game.UI.GameScene;
 
 namespace Game.Scenes.Building;
 
 /// <summary>
 /// The player's health on the run HUD: a wide bar at the bottom centre, clear of the touch controls
-/// in both lower corners, and the full-screen overlay that flashes red on a hit, under the rest of the HUD.
+/// in both lower corners and above the advertisement banner at the bottom edge, and the vignette
+/// along the screen's edges that flashes red on a hit, under the rest of the HUD.
 /// </summary>
 public static class PlayerHealthHudBuilder
 {
     private static readonly Vector2 BarSize = new(620f, 38f);
-    private const float BarBottomMargin = 44f;
+    private static readonly float BarBottomMargin = BannerStrip.SizeOf(AdSize.Banner).Y + 20f;
     private const float FillInset = 6f;
 
     public static PlayerHealthBarView BuildHealthBar(Transform parent)
@@ -33,10 +35,14 @@ public static class PlayerHealthHudBuilder
         return view;
     }
 
-    /// <summary>A clear full-screen image drawn before the other HUD widgets; it never catches pointers.</summary>
+    /// <summary>How far in from the screen's edges the damage vignette fades out, in canvas units: the middle, where the fight is, stays clear.</summary>
+    private const float DamageVignetteWidth = 300f;
+
+    /// <summary>A clear vignette over the screen's edges drawn before the other HUD widgets; it never catches pointers.</summary>
     public static Image BuildDamageOverlay(Transform parent)
     {
         var overlay = InterfaceBuilder.Panel("Damage Overlay", parent, new Color(1f, 0f, 0f, 0f), 0f);
+        overlay.EdgeFade = DamageVignetteWidth;
         InterfaceBuilder.Stretch(overlay.GameObject);
         overlay.Transform.SetAsFirstSibling();
         return overlay;

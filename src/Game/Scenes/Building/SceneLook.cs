@@ -30,17 +30,18 @@ public sealed record SceneLook(
         FogStart: 35f,
         FogEnd: 140f);
 
-    public static SceneLook Dusk { get; } = new(
-        Horizon: new Color(0.93f, 0.66f, 0.5f),
-        Zenith: new Color(0.25f, 0.27f, 0.5f),
-        AmbientSky: new Color(0.5f, 0.46f, 0.62f),
-        AmbientEquator: new Color(0.5f, 0.4f, 0.38f),
-        AmbientGround: new Color(0.24f, 0.19f, 0.18f),
-        SunColor: new Color(1f, 0.78f, 0.58f),
-        SunIntensity: 1.1f,
-        SunEuler: new Vector3(32f, 60f, 0f),
+    /// <summary>The arena's sunny afternoon: a clear blue sky, a warm sun low enough for long shadows, and a light haze beyond the walls.</summary>
+    public static SceneLook Arena { get; } = new(
+        Horizon: new Color(0.8f, 0.88f, 0.96f),
+        Zenith: new Color(0.28f, 0.5f, 0.88f),
+        AmbientSky: new Color(0.6f, 0.68f, 0.82f),
+        AmbientEquator: new Color(0.5f, 0.5f, 0.5f),
+        AmbientGround: new Color(0.34f, 0.3f, 0.26f),
+        SunColor: new Color(1f, 0.93f, 0.8f),
+        SunIntensity: 1f,
+        SunEuler: new Vector3(42f, 30f, 0f),
         FogStart: 45f,
-        FogEnd: 170f);
+        FogEnd: 160f);
 
     /// <summary>Sets the scene's ambient light and fog and puts the sun under the given parent.</summary>
     public Light Apply(Transform parent)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -25,8 +26,6 @@ public static class WeaponUnlockPanelBuilder
     private static readonly Color PanelColor = new(0.05f, 0.07f, 0.1f, 0.6f);
     private static readonly Color CardColor = new(0.12f, 0.15f, 0.2f, 0.92f);
     private static readonly Color IconColor = new(0.06f, 0.08f, 0.11f, 1f);
-    private static readonly Color SilhouetteColor = new(0.86f, 0.89f, 0.93f);
-    private static readonly Color SilhouetteGlow = new(0.45f, 0.95f, 1f);
     private static readonly Color CoinFace = new(0.35f, 0.9f, 0.82f);
     private static readonly Color CoinRim = new(0.08f, 0.45f, 0.45f);
 
@@ -63,11 +62,12 @@ public static class WeaponUnlockPanelBuilder
         card.RaycastTarget = true;
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
+        card.GameObject.AddComponent<ButtonShortcut>().PadButton = GamepadButton.RightBumper;
 
         var icon = InterfaceBuilder.Panel("Weapon Icon", card.Transform, IconColor, 14f);
         icon.OutlineWidth = 5f;
         InterfaceBuilder.Place(icon.GameObject, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14f, 0f), IconSize);
-        var typeIcons = WeaponSilhouettes(icon.Transform);
+        var typeIcon = WeaponIconBuilder.Build(icon.Transform);
 
         var name = InterfaceBuilder.Label(SceneObjectNames.WeaponName, card.Transform, string.Empty, 28f, TextAnchor.MiddleLeft, Color.White);
         name.AutoSize = true;
@@ -83,7 +83,7 @@ public static class WeaponUnlockPanelBuilder
         buyView.WeaponIconImage = icon;
         buyView.WeaponNameText = name;
         buyView.Price = price;
-        buyView.WeaponTypeIcons = typeIcons;
+        buyView.WeaponTypeIcon = typeIcon;
     }
 
     /// <summary>The price pill: a run-currency coin and the amount, like the balance badge.</summary>
@@ -104,46 +104,5 @@ public static class WeaponUnlockPanelBuilder
         valueRect.OffsetMin = new Vector2(6f + coinSize + 6f, 0f);
         valueRect.OffsetMax = new Vector2(-14f, 0f);
         return value;
-    }
-
-    /// <summary>One silhouette per slot type in the icon, pistols first; the offer shows its type's.</summary>
-    private static GameObject?[] WeaponSilhouettes(Transform icon) =>
-    [
-        Silhouette(icon, "Pistol Icon",
-            (new Vector2(4f, 14f), new Vector2(56f, 18f), SilhouetteColor),
-            (new Vector2(-14f, -6f), new Vector2(18f, 34f), SilhouetteColor),
-            (new Vector2(22f, 14f), new Vector2(20f, 5f), SilhouetteGlow)),
-        Silhouette(icon, "Shotgun Icon",
-            (new Vector2(14f, 12f), new Vector2(70f, 13f), SilhouetteColor),
-            (new Vector2(-30f, 6f), new Vector2(30f, 22f), SilhouetteColor),
-            (new Vector2(18f, -1f), new Vector2(26f, 11f), SilhouetteColor),
-            (new Vector2(-22f, -12f), new Vector2(10f, 18f), SilhouetteColor),
-            (new Vector2(48f, 12f), new Vector2(5f, 15f), SilhouetteGlow)),
-        Silhouette(icon, "Rifle Icon",
-            (new Vector2(8f, 2f), new Vector2(84f, 12f), SilhouetteColor),
-            (new Vector2(-36f, -2f), new Vector2(20f, 18f), SilhouetteColor),
-            (new Vector2(-2f, 16f), new Vector2(30f, 9f), SilhouetteColor),
-            (new Vector2(4f, -14f), new Vector2(9f, 20f), SilhouetteColor),
-            (new Vector2(-14f, 16f), new Vector2(4f, 7f), SilhouetteGlow)),
-        Silhouette(icon, "Heavy Icon",
-            (new Vector2(-10f, 4f), new Vector2(52f, 32f), SilhouetteColor),
-            (new Vector2(28f, 4f), new Vector2(28f, 18f), SilhouetteColor),
-            (new Vector2(-16f, -18f), new Vector2(12f, 16f), SilhouetteColor),
-            (new Vector2(22f, 4f), new Vector2(5f, 26f), SilhouetteGlow),
-            (new Vector2(32f, 4f), new Vector2(5f, 26f), SilhouetteGlow)),
-    ];
-
-    private static GameObject Silhouette(Transform icon, string name, params (Vector2 Center, Vector2 Size, Color Color)[] pieces)
-    {
-        var holder = UiObject.Create(name, icon);
-        InterfaceBuilder.Stretch(holder);
-        foreach (var (center, size, color) in pieces)
-        {
-            var piece = InterfaceBuilder.Panel(name + " Piece", holder.Transform, color, MathF.Min(size.X, size.Y) * 0.25f);
-            InterfaceBuilder.Place(piece.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), center, size);
-        }
-
-        holder.SetActive(false);
-        return holder;
     }
 }

@@ -16,22 +16,35 @@ public static class LobbyHubLayout
 
     public static readonly Vector3 WeaponShopBooth = new(-15f, 0f, 6f);
     public static readonly Vector3 UpgradeShopBooth = new(15f, 0f, 6f);
+    public const float WeaponShopYaw = 90f;
+    public const float UpgradeShopYaw = -90f;
+    public const float CustomizationYaw = 180f;
     public static readonly Vector3 CustomizationBooth = new(-8f, 0f, 18f);
     public static readonly Vector3 StartZone = new(8f, 0f, 18f);
     public static readonly Vector3 LandingPad = new(-17f, 0f, -14f);
+
+    /// <summary>Turning points of a walk from the spawn towards the start pad that keeps clear of the ramp, the fountain and the crates.</summary>
+    public static readonly Vector3[] StartZoneApproach = [new(-2f, 0f, -6f), new(3.5f, 0f, 2f)];
+
+    /// <summary>Turning points of a walk from the spawn towards the upgrade booth's mat, clear of the ramp and the crates.</summary>
+    public static readonly Vector3[] UpgradeShopApproach = [new(-2f, 0f, -6f), new(5f, 0f, -1f)];
+
+    /// <summary>A turning point between the upgrade booth and the start pad that keeps clear of the lamp post.</summary>
+    public static readonly Vector3[] StartZoneFromUpgradeShop = [new(7f, 0f, 10f)];
 
     public static void Build(LevelBuilder level)
     {
         BuildGround(level);
         BuildWalls(level);
-        LobbyBooth.Build(level, "Weapon Shop", WeaponShopBooth, 90f, new Color(0.95f, 0.45f, 0.2f));
-        LobbyBooth.Build(level, "Upgrade Shop", UpgradeShopBooth, -90f, new Color(0.25f, 0.65f, 0.95f));
-        LobbyBooth.Build(level, "Customization Shop", CustomizationBooth, 180f, new Color(0.85f, 0.35f, 0.8f));
+        LobbyBooth.Build(level, "Weapon Shop", WeaponShopBooth, WeaponShopYaw, new Color(0.95f, 0.45f, 0.2f));
+        LobbyBooth.Build(level, "Upgrade Shop", UpgradeShopBooth, UpgradeShopYaw, new Color(0.25f, 0.65f, 0.95f));
+        LobbyBooth.Build(level, "Customization Shop", CustomizationBooth, CustomizationYaw, new Color(0.85f, 0.35f, 0.8f));
         BuildStartZone(level);
         BuildTerrace(level);
         LandingPadBuilder.Build(level, LandingPad);
         BuildProps(level);
         BuildScenery(level);
+        PlayAreaBoundaryBuilder.Build(level, HalfSize);
     }
 
     private static void BuildGround(LevelBuilder level)

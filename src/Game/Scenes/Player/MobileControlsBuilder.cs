@@ -10,21 +10,24 @@ namespace Game.Scenes.Player;
 
 /// <summary>
 /// The on-screen touch controls: a floating joystick over the left half of the screen, and jump and
-/// fire buttons at the lower right. The right half stays free for steering the camera.
+/// fire buttons at the lower right (the fire button only where there is something to shoot). The
+/// right half stays free for steering the camera.
 /// </summary>
 public static class MobileControlsBuilder
 {
     private static readonly Color ButtonColor = new(0.1f, 0.12f, 0.16f, 0.55f);
     private static readonly Color ButtonOutline = new(1f, 1f, 1f, 0.75f);
 
-    public static PlayerMobileInput Build(InterfaceBuilder ui)
+    public static PlayerMobileInput Build(InterfaceBuilder ui, bool withFireButton)
     {
         var root = UiObject.Create("Mobile Controls", ui.Root);
         var rootRect = InterfaceBuilder.Stretch(root);
 
         var joystick = BuildJoystick(rootRect);
         var jump = BuildRoundButton(rootRect, "Jump Button", "▲", new Vector2(-300f, 70f), 170f).AddComponent<JumpButtonView>();
-        var fire = BuildRoundButton(rootRect, "Fire Button", "◎", new Vector2(-70f, 150f), 210f).AddComponent<FireButtonView>();
+        var fire = withFireButton
+            ? BuildRoundButton(rootRect, "Fire Button", "◎", new Vector2(-70f, 150f), 210f).AddComponent<FireButtonView>()
+            : null;
 
         var input = root.AddComponent<PlayerMobileInput>();
         input.MobileControlsRoot = rootRect;

@@ -1,8 +1,9 @@
 using Game.Player.Cameras;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Visuals;
 
 namespace Game.Scenes.Player;
 
 /// <summary>The player's pieces a scene hands to its installer and initializer.</summary>
-public sealed record PlayerRig(PlayerMovement Movement, PlayerCameraOrbitView OrbitView, PlayerMobileInput MobileInput);
+public sealed record PlayerRig(PlayerMovement Movement, PlayerCameraOrbitView OrbitView, PlayerMobileInput MobileInput, PlayerSkinApplierView SkinApplier);

@@ -7,6 +7,8 @@ using Engine.Resources;
 using Game.Content.Characters;
 using Game.Player.Cameras;
 using Game.Player.Movement;
+using Game.Infrastructure.Services.CustomizationServices;
+using Game.Player.Visuals;
 using Game.Scenes.Building;
 
 namespace Game.Scenes.Player;
@@ -20,7 +22,7 @@ public static class PlayerRigBuilder
     public const float Height = 1.8f;
     public const float Radius = 0.35f;
 
-    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw)
+    public static PlayerRig Build(Transform sceneRoot, SceneStage stage, Vector3 spawn, float yaw, bool canShoot)
     {
         var player = new GameObject("Player", sceneRoot) { Layer = GameLayers.Player };
         player.Transform.SetPositionAndRotation(spawn, Rotations.Euler(0f, yaw, 0f));
@@ -36,7 +38,6 @@ public static class PlayerRigBuilder
         movement.GroundMask = GameLayers.WalkableMask;
         if (model.Animator != null)
             movement.Animator = model.Animator;
-        player.AddComponent<PlayerFallRecovery>();
 
         var orbitView = stage.Camera.GameObject.AddComponent<PlayerCameraOrbitView>();
         var config = Resources.Load<PlayerCameraConfig>(PlayerCameraConfig.ResourcePath);
@@ -48,7 +49,20 @@ public static class PlayerRigBuilder
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));
 
-        var mobileInput = MobileControlsBuilder.Build(stage.Interface);
-        return new PlayerRig(movement, orbitView, mobileInput);
+        var mobileInput = MobileControlsBuilder.Build(stage.Interface, withFireButton: canShoot);
+        return new PlayerRig(movement, orbitView, mobileInput, BuildSkinApplier(model));
+    }
+
+    /// <summary>The skin applier on the model, over its armour and face renderers and its accessories.</summary>
+    private static PlayerSkinApplierView BuildSkinApplier(PlayerCharacterModel model)
+    {
+        var applier = model.GameObject.AddComponent<PlayerSkinApplierView>();
+        applier.ManBodyRenderers = model.BodyRenderers;
+        applier.ManFaceRenderers = model.FaceRenderers;
+        var bindings = new PlayerSkinItemObjectBinding[model.Items.Count];
+        for (var i = 0; i < bindings.Length; i++)
+            bindings[i] = new PlayerSkinItemObjectBinding(model.Items[i].Renderer, model.Items[i].Id);
+        applier.ItemObjectBindings = bindings;
+        return applier;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Infrastructure.Services.WeaponServices;
+using Game.UI.Weapons;
 
 namespace Game.UI.GameScene;
 
@@ -20,8 +21,8 @@ public sealed class WeaponBuyView : Component
     internal TextLabel? Price { get; set; }
     internal TextLabel? WeaponNameText { get; set; }
 
-    /// <summary>One silhouette per slot type, pistols first; the one of the offered weapon's type is shown.</summary>
-    internal GameObject?[] WeaponTypeIcons { get; set; } = [];
+    /// <summary>The icon's silhouettes; the one of the offered weapon's type is shown.</summary>
+    internal WeaponTypeIconView? WeaponTypeIcon { get; set; }
 
     /// <summary>Shows the weapon: its slot type's silhouette, the rarity's frame and text colours, its name and price.</summary>
     public void Initialize(WeaponConfig weaponConfig)
@@ -29,7 +30,7 @@ public sealed class WeaponBuyView : Component
         ArgumentNullException.ThrowIfNull(weaponConfig);
         if (WeaponIconImage is { IsDestroyed: false })
             WeaponIconImage.OutlineColor = weaponConfig.RarityFrameColor;
-        ShowTypeIcon(weaponConfig.WeaponType);
+        WeaponTypeIcon?.ShowType(weaponConfig.WeaponType);
         SetWeaponName(weaponConfig.WeaponName);
         if (WeaponNameText is { IsDestroyed: false })
             WeaponNameText.Color = weaponConfig.RarityTextColor;
@@ -47,16 +48,6 @@ public sealed class WeaponBuyView : Component
     protected override void OnEnable() => Button?.OnClick.AddListener(RaiseClicked);
 
     protected override void OnDisable() => Button?.OnClick.RemoveListener(RaiseClicked);
-
-    private void ShowTypeIcon(WeaponType weaponType)
-    {
-        var shown = (int)weaponType - (int)WeaponType.WeaponType_01;
-        for (var i = 0; i < WeaponTypeIcons.Length; i++)
-        {
-            if (WeaponTypeIcons[i] is { IsDestroyed: false } icon)
-                icon.SetActive(i == shown);
-        }
-    }
 
     private void RaiseClicked() => Clicked?.Invoke();
 }

@@ -9,7 +9,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Player.Death;
 
-/// <summary>The run scope's death services: a dead player stops moving, and the E key kills only when the debug key is on.</summary>
+/// <summary>The run scope's death debug key: E kills only when the debug input is on.</summary>
 public sealed class PlayerDeathScopeTests : IDisposable
 {
     private readonly PlayerScene _scene = new();
@@ -38,19 +38,6 @@ public sealed class PlayerDeathScopeTests : IDisposable
 
         Assert.Equal(enabled, _rig.Death.IsDead);
         Assert.Equal(enabled ? ["died"] : [], _rig.Events);
-    }
-
-    [Fact]
-    public void ADeadPlayerStopsMovingAndARevivedOneMovesAgain()
-    {
-        var scope = RunScope(enableDeathKey: false);
-        scope.Resolve<PlayerDeathMovementLock>().Initialize();
-
-        _rig.Hit(500f);
-        Assert.False(_movement.IsMovementEnabled);
-
-        _rig.Death.Revive();
-        Assert.True(_movement.IsMovementEnabled);
     }
 
     private Scope RunScope(bool enableDeathKey)

@@ -10,8 +10,11 @@ namespace Game.EnemyAI.Behaviours.Visuals;
 /// </summary>
 public sealed class EnemyHitFlashView : Component
 {
+    /// <summary>The red a hit paints the enemy at the start of the flash.</summary>
+    public static readonly Color FlashColor = new(1f, 0.15f, 0.15f, 1f);
+
     private readonly List<MeshRenderer> _renderers = new();
-    private readonly Color _flashColor = new(1f, 0.15f, 0.15f, 1f);
+    private readonly Color _flashColor = FlashColor;
     private readonly float _duration = 0.12f;
     private EnemyHitFlashPlayback? _playback;
 

@@ -1,8 +1,10 @@
 using Game.EnemyAI.Debugging;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AnalyticsServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
@@ -13,9 +15,13 @@ using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Visuals;
 using Game.Player.Shooting;
 using Game.Player.Weapons;
+using Game.UI.Advertisement;
 using Game.UI.Currency;
+using Game.UI.LobbyScene;
+using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.GameScene;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -29,6 +35,9 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal PlayerDeath? PlayerDeath { get; set; }
     internal PlayerMobileInput? PlayerMobileInput { get; set; }
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
+    internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
+    internal CustomizationShopView? CustomizationShopView { get; set; }
+    internal MenuShopButtonView? MenuShopButtonView { get; set; }
     internal PlayerCarriedWeaponSet? PlayerCarriedWeaponSet { get; set; }
     internal PlayerHealthView? PlayerHealthView { get; set; }
     internal PlayerHealthBarView? PlayerHealthBarView { get; set; }
@@ -38,6 +47,9 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal EnemyWaveHudView? EnemyWaveHudView { get; set; }
     internal EnemyWaveSpawnZones? EnemyWaveSpawnZones { get; set; }
     internal EnemyWaveScalingConfig? EnemyWaveScalingConfig { get; set; }
+    internal DeathCanvasView? DeathCanvasView { get; set; }
+    internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
+    internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
@@ -53,11 +65,17 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterComponentIfSet(PlayerCarriedWeaponSet);
         builder.RegisterFactory<IPlayerInput>(resolver =>
             PlayerInputFactory.Create(resolver, () => Required(PlayerMobileInput, nameof(PlayerMobileInput))));
+        if (builder.RegisterComponentIfSet(PlayerSkinApplierView))
+            builder.Register<PlayerSkinApplierPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbyInteractionPresenter>().AsSelf();
+        CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
+            Required(MenuShopButtonView, nameof(MenuShopButtonView)));
         builder.RegisterInstance(Required(AimCursorView, nameof(AimCursorView))).AsSelf();
         builder.Register<AimCursorFeedback>().AsSelf();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
         builder.Register<CurrencyBalancePresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<EnemyKillCurrencyReward>().AsSelf().AsImplementedInterfaces();
+        GameplayAdvertisementRegistrations.Register(builder, AdvertisementCountdownView);
         builder.RegisterInstance(Required(WeaponPanelView, nameof(WeaponPanelView))).AsSelf();
         builder.Register<PlayerRunWeaponUnlocks>().AsSelf();
         builder.Register<GameWeaponPurchasePresenter>().AsSelf().AsImplementedInterfaces();
@@ -68,22 +86,29 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWavePlayback>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(EnemyWaveHudView, nameof(EnemyWaveHudView))).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsService>().AsSelf();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
+        GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
         builder.Register<EnemySpawner>().As<IEnemySpawner>();
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
+        builder.Register<DeathCanvasTextFactory>().AsSelf();
         RegisterDebugTools(builder);
     }
 
-    /// <summary>Until the death screen exists, a dead player only stops moving and shooting.</summary>
+    /// <summary>Analytics of the player's deaths, and the death screen for a player who can shoot.</summary>
     private void RegisterPlayerDeathServices(ScopeBuilder builder, bool hasShooting)
     {
-        builder.Register<PlayerDeathMovementLock>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameplayAnalyticsPresenter>().AsSelf().AsImplementedInterfaces();
         if (hasShooting)
-            builder.Register<PlayerDeathShootingLock>().AsSelf().AsImplementedInterfaces();
+        {
+            builder.RegisterInstance(Required(DeathCanvasView, nameof(DeathCanvasView))).AsSelf();
+            builder.Register<GameDeathPresenter>().AsSelf().AsImplementedInterfaces();
+        }
+
         if (EnablePlayerDeathDebugInput)
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }

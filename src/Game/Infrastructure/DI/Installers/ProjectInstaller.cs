@@ -1,9 +1,11 @@
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.CustomizationServices;
+using Game.Infrastructure.Services.FirebaseServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.RaycastServices;
 using Game.Infrastructure.Services.SaveServices;
@@ -11,6 +13,9 @@ using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Localization;
+using Game.Platform.Firebase;
+using Game.Platform.Mediation;
+using Game.UI.LobbyScene.WeaponPurchaseShop;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -19,6 +24,13 @@ public sealed class ProjectInstaller : ScopeInstaller
 {
     internal ProjectInitializable? ProjectInitializable { get; set; }
     internal LocalizationTable? LocalizationTable { get; set; }
+    internal CasAdvertisementConfig? CasAdvertisementConfig { get; set; }
+
+    /// <summary>The local stand-in of the advertising mediation service.</summary>
+    internal MobileAds? MobileAds { get; set; }
+
+    /// <summary>The local stand-in of the analytics service.</summary>
+    internal FirebaseApp? FirebaseApp { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -29,6 +41,8 @@ public sealed class ProjectInstaller : ScopeInstaller
 
     private void RegisterServices(ScopeBuilder builder)
     {
+        builder.RegisterInstance(RequiredAsset(FirebaseApp, nameof(FirebaseApp))).AsSelf();
+        builder.Register<FirebaseInitializationService>().AsSelf().AsImplementedInterfaces();
         builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
         builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
@@ -37,6 +51,9 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<RaycastService>().AsSelf().As<IRaycastService>();
         builder.Register<SceneLoadService>().AsSelf().As<ISceneLoadService>();
         builder.Register<StaticDataService>().AsSelf().As<IStaticDataService>();
+        builder.RegisterInstance(RequiredAsset(CasAdvertisementConfig, nameof(CasAdvertisementConfig))).AsSelf();
+        builder.RegisterInstance(RequiredAsset(MobileAds, nameof(MobileAds))).AsSelf();
+        builder.Register<CasAdvertisementPlayback>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerPrefsPlayerProgressSave>().As<IPlayerProgressSave>();
         builder.Register<PlayerCurrencyWallet>().AsSelf();
         builder.Register<PlayerCurrencyDebugTopUpInput>().AsSelf().AsImplementedInterfaces();
@@ -47,8 +64,10 @@ public sealed class ProjectInstaller : ScopeInstaller
         builder.Register<PlayerWeaponCollection>().AsSelf();
         builder.Register<WeaponRarityLocalizationKeyResolver>().AsSelf();
         builder.Register<WeaponLocalizationService>().AsSelf();
+        builder.Register<WeaponEquippedSlotPresentationFactory>().AsSelf();
         builder.Register<PlayerSkinCatalog>().AsSelf();
         builder.Register<PlayerSkinCollectionSave>().AsSelf();
+        builder.Register<PlayerSkinCollection>().AsSelf();
     }
 
     private void RegisterLocalization(ScopeBuilder builder)

@@ -27,6 +27,9 @@ public sealed class EnemyWaveSpawnZone : Component
     internal Vector2 Size { get; set; } = new(DEFAULT_ZONE_SIZE_X, DEFAULT_ZONE_SIZE_Z);
     internal int BlockedSpawnLayers { get; set; }
 
+    /// <summary>A free point of the zone was handed out: an enemy is about to appear here.</summary>
+    public event Action? PositionTaken;
+
     public bool TryGetRandomFreePosition(out Vector3 spawnPosition)
     {
         var random = Random.Shared;
@@ -44,6 +47,7 @@ public sealed class EnemyWaveSpawnZone : Component
             if (Physics.CheckSphere(candidate, _spawnCheckRadius, BlockedSpawnLayers, QueryTriggerInteraction.Ignore))
                 continue;
             spawnPosition = candidate;
+            PositionTaken?.Invoke();
             return true;
         }
 

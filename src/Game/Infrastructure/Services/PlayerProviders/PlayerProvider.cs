@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Game.Infrastructure.Services.PlayerProviders;
@@ -11,6 +12,13 @@ public sealed class PlayerProvider : IPlayerProvider
         _playerTransform is { GameObject.IsDestroyed: false }
             ? _playerTransform
             : throw new InvalidOperationException("PlayerProvider has no player. Call SetPlayer before reading it.");
+
+    /// <summary>The player's transform when one is set and alive.</summary>
+    public bool TryGetPlayerTransform([NotNullWhen(true)] out Transform? playerTransform)
+    {
+        playerTransform = _playerTransform is { GameObject.IsDestroyed: false } ? _playerTransform : null;
+        return playerTransform != null;
+    }
 
     public void SetPlayer(Transform playerTransform)
     {

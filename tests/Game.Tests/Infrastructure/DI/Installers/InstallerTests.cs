@@ -5,8 +5,10 @@ using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.GameStateMachines.States;
+using Game.Infrastructure.Services.AdvertisementServices;
 using Game.Infrastructure.Services.CameraProviders;
 using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.FirebaseServices;
 using Game.Infrastructure.Services.PlayerProviders;
 using Game.Infrastructure.Services.RaycastServices;
 using Game.Infrastructure.Services.SaveServices;
@@ -15,6 +17,7 @@ using Game.Infrastructure.Services.StaticDataServices;
 using Game.Localization;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.UI.Advertisement;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -53,6 +56,30 @@ public sealed class InstallerTests : IDisposable
         Assert.NotNull(scope.Resolve<PlayerWeaponCollectionSave>());
         Assert.NotNull(scope.Resolve<PlayerSkinCollectionSave>());
         Assert.NotNull(scope.Resolve<PlayerCurrencyDebugTopUpInput>());
+        Assert.Same(scope.Resolve<CasAdvertisementPlayback>(), scope.Resolve<IAdvertisementPlayback>());
+        Assert.NotNull(scope.Resolve<CasAdvertisementConfig>());
+        Assert.NotNull(scope.Resolve<FirebaseInitializationService>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLobbyHasItsCurrencyOfferAndCountdownPanelOnlyWhenTheSceneHasTheirViews(bool hasViews)
+    {
+        var installer = LobbySceneInstallerFactory.WithRequiredReferences();
+        if (hasViews)
+        {
+            installer.RewardedCurrencyOfferView = new GameObject("Offer").AddComponent<RewardedCurrencyOfferView>();
+            installer.AdvertisementCountdownView = new GameObject("Countdown").AddComponent<AdvertisementCountdownView>();
+        }
+
+        var builder = new ScopeBuilder(BuildProjectScope());
+        installer.Install(builder);
+        var scope = builder.Build();
+
+        Assert.Equal(hasViews, scope.TryResolve<RewardedCurrencyOfferPresenter>(out _));
+        Assert.Equal(hasViews, scope.TryResolve<AdvertisementCountdownView>(out _));
+        Assert.NotNull(scope.Resolve<GameplayAdvertisementPlayback>());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.DI.Installers;
@@ -21,7 +22,9 @@ using Game.Player.PlayerInput;
 using Game.Player.Weapons;
 using Game.Tests.Player.Support;
 using Game.Tests.Support;
+using Game.Tests.UI.LobbyScene;
 using Game.UI.Currency;
+using Game.UI.LobbyScene;
 
 namespace Game.Tests.Infrastructure.DI.Installers;
 
@@ -82,19 +85,29 @@ public sealed class PlayerScopeRowsTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbyStartHandsThePlayerToTheProviderAndLetsItWalk()
+    public void TheLobbyStartHandsThePlayerToTheProviderLetsItWalkAndReadiesTheZonesSkippingMissingOnes()
     {
         var movement = _scene.Player(Vector3.Zero);
         movement.SetMovementEnabled(false);
         var initializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
         initializer.Player = movement;
+        var shop = new GameObject("Shop").AddComponent<TestWindow>();
+        var zone = new GameObject("Shop Zone").AddComponent<LobbyInteractionZone>();
+        zone.InteractionView = shop;
+        initializer.InteractionZones = [null, zone];
+        initializer.StartGameZones = [null];
         var players = new PlayerProvider();
-        initializer.Construct(players, new CameraProvider());
+        var interactions = new LobbyInteractionPresenter(movement, null, null, new GameplayInputBlocker());
+        var startView = new GameObject("Start").AddComponent<LobbyStartGameView>();
+        initializer.Construct(players, new CameraProvider(), new LobbyStartGamePresenter(startView, new RecordingGameStateMachine(), interactions),
+            interactions, new LobbyPlayerTriggerDetector());
 
         initializer.Initialize();
 
         Assert.Same(movement.Transform, players.PlayerTransform);
         Assert.True(movement.IsMovementEnabled);
+        zone.OnTriggerEnter(movement.GetComponent<CharacterController>()!);
+        Assert.True(shop.IsShown);
     }
 
     [Fact]
@@ -125,9 +138,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         var builder = new ScopeBuilder(project.Build());
         if (sceneName == "lobby")
         {
-            var installer = new GameObject("Installer").AddComponent<LobbySceneInstaller>();
-            installer.SceneInitializer = new GameObject("Initializer").AddComponent<LobbySceneInitializer>();
-            installer.CurrencyBalanceView = new GameObject("Balance").AddComponent<CurrencyBalanceView>();
+            var installer = LobbySceneInstallerFactory.WithRequiredReferences();
             installer.PlayerMovement = movement;
             installer.PlayerCameraOrbitView = _cameraView;
             if (mobileInput != null)

@@ -1,0 +1,8 @@
+namespace Game.UI.LobbyScene.WeaponUpgradeShop;
+
+/// <summary>The upgrade shop's tabs.</summary>
+public enum WeaponUpgradeShopTab
+{
+    Weapons = 0,
+    Equipment = 1,
+}
