@@ -9,8 +9,9 @@ namespace Desktop;
 
 /// <summary>
 /// <c>--bench combat</c>: the run scene played by the built-in player for two minutes of game time
-/// at 60 frames a second (waves, chasing, shooting, bullets, hits, unlocks), with a fresh save; the
-/// whole frame is timed, drawing excepted.
+/// at 60 frames a second (waves, chasing, shooting, bullets, hits, unlocks), with a fresh save and
+/// the spawn grids filled with 40 barricades and 20 turrets from the start; the whole frame is
+/// timed, drawing excepted.
 /// </summary>
 internal static class CombatBenchmarkScenario
 {
@@ -41,14 +42,17 @@ internal static class CombatBenchmarkScenario
             PlayerPrefs.Use(new PreferenceStore(dataFolder.FullName));
             Screen.Width = 1280;
             Screen.Height = 720;
-            GameLauncher.Launch(runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true, Autoplay = true });
+            var scopes = GameLauncher.Launch(runtime, new GameLaunchOptions { StartScene = "Game2", Headless = true, Autoplay = true, Seed = 1 });
             HeadlessHost.RunFrames(runtime, WarmUpFrames);
+            var (barricades, turrets) = BenchmarkAbilityPlacer.Place(runtime, scopes.SceneScope
+                ?? throw new InvalidOperationException("The run scene has no scope."));
 
             var sampler = new FrameSampler();
             for (var i = 0; i < Frames && !runtime.IsQuitRequested; i++)
                 sampler.Sample(() => HeadlessHost.RunFrame(runtime));
             runtime.Dispose();
 
+            output.WriteLine($"  {barricades} barricades and {turrets} turrets placed before the timed frames");
             output.WriteLine($"  {sampler.Summary()}");
             output.WriteLine($"  {summary ?? "the built-in player wrote no summary"}");
         }

@@ -27,6 +27,8 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --god              the built-in player takes no damage (with --autoplay), for long unattended runs
+          --no-abilities     the built-in player buys no barricades, landmines or turrets
+          --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
           --record FILE      write every input event of the run to FILE (one event a line)
           --replay FILE      play a file written by --record back through the input devices
@@ -64,6 +66,11 @@ public sealed class CommandLineOptions
 
     /// <summary>The built-in player takes no damage.</summary>
     public bool God { get; private set; }
+
+    /// <summary>The built-in player leaves the abilities alone.</summary>
+    public bool NoAbilities { get; private set; }
+
+    public int? Seed { get; private set; }
 
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
@@ -110,6 +117,12 @@ public sealed class CommandLineOptions
                     break;
                 case "--god":
                     options.God = Switch(name, inlineValue);
+                    break;
+                case "--no-abilities":
+                    options.NoAbilities = Switch(name, inlineValue);
+                    break;
+                case "--seed":
+                    options.Seed = Integer(name, Value(name, inlineValue, args, ref i));
                     break;
                 case "--debug-nav":
                     options.DebugNavigation = Switch(name, inlineValue);
@@ -203,6 +216,11 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} wants a whole number above zero, not '{text}'.");
         return value;
     }
+
+    private static int Integer(string name, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new CommandLineException($"{name} wants a whole number, not '{text}'.");
 
     private static (int Width, int Height) Size(string name, string text)
     {

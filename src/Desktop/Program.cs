@@ -122,6 +122,8 @@ internal static class Program
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
                 God = options.God,
+                AutoplayBuysAbilities = !options.NoAbilities,
+                Seed = options.Seed,
                 Advertisements = options.Advertisements,
                 DataDirectory = dataDirectory,
             });

@@ -22,6 +22,12 @@ public sealed record GameLaunchOptions
 
     /// <summary>The built-in player takes no damage, so that it can play for hours unattended.</summary>
     public bool God { get; init; }
+    /// <summary>The built-in player buys barricades, landmines and turrets when it can pay for them.</summary>
+    public bool AutoplayBuysAbilities { get; init; } = true;
+
+    /// <summary>Every random choice follows this seed; none for a different game each launch.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>In the gallery: write one picture per group into this folder, then quit.</summary>
     public string? GalleryDirectory { get; init; }
 

@@ -32,6 +32,8 @@ public static class GameLauncher
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
 
+        if (options.Seed is { } seed)
+            runtime.SeedRandom(seed);
         Resources.Use(new ResourceStore(ResourceStore.DefaultRootFolder));
         GameLayers.Register();
         TextLabel.DefaultFont ??= GameFont.Load();
@@ -45,7 +47,7 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, options.God);
+            AutoplayDirector.Start(runtime, scopes, options.AutoplayBuysAbilities, options.God);
         if (options.GalleryDirectory != null)
             StartGalleryCapture(runtime, options.GalleryDirectory);
 

@@ -41,6 +41,7 @@ public class CommandLineOptionsTests
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--no-abilities", "--seed=-7",
         ]);
 
         Assert.True(options.Headless);
@@ -56,6 +57,8 @@ public class CommandLineOptionsTests
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.Help);
+        Assert.True(options.NoAbilities);
+        Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
     }
@@ -73,7 +76,7 @@ public class CommandLineOptionsTests
     public void The_help_lists_every_option_the_parser_reads_and_every_benchmark()
     {
         string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--window", "--gallery-dir", "--mobile",
-            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--bench", "--help"];
+            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--no-abilities", "--seed", "--bench", "--help"];
 
         Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
         Assert.All(BenchmarkCatalog.Default.Names, name => Assert.Contains("  " + name + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
@@ -100,6 +103,8 @@ public class CommandLineOptionsTests
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--seed", "--seed", "1.5")]
+    [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]
     [InlineData("play", "play")]
     [InlineData("-h", "-h")]

@@ -84,6 +84,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The font labels use when they have none of their own; the game sets it at start-up.</summary>
     public FontAsset? DefaultFont { get; set; }
 
+    /// <summary>The seed every random choice of this runtime follows, or none for a different game each time.</summary>
+    public int? RandomSeed { get; private set; }
+
+    /// <summary>The runtime's random numbers: seeded by <see cref="SeedRandom"/>, otherwise different each launch.</summary>
+    public Random Random { get; private set; } = new();
+
     /// <summary>Whether a label has already said that it has no font to draw with.</summary>
     internal bool WarnedNoFont { get; set; }
 
@@ -95,6 +101,13 @@ public sealed class Runtime : IDisposable
     internal PhysicsWorld? Physics { get; set; }
 
     public MainThreadSynchronizationContext SynchronizationContext => _context;
+
+    /// <summary>Makes every random choice follow the seed, so that two runs with the same seed meet the same game.</summary>
+    public void SeedRandom(int seed)
+    {
+        RandomSeed = seed;
+        Random = new Random(seed);
+    }
 
     /// <summary>
     /// Raised at the start of each frame, after the input state took in the devices' queued events and

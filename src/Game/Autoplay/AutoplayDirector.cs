@@ -21,6 +21,7 @@ public sealed class AutoplayDirector
     private readonly bool _god;
     private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
     private readonly PlayerCurrencyWallet _wallet;
+    private readonly bool _buysAbilities;
     private Scope? _boundScope;
     private AutoplayRun? _run;
     private AutoplayLobby? _lobby;
@@ -28,8 +29,9 @@ public sealed class AutoplayDirector
     private bool _summaryWritten;
     private bool _firstMemoryReported;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool god)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool buysAbilities, bool god)
     {
+        _buysAbilities = buysAbilities;
         _god = god;
         _runtime = runtime;
         _scopes = scopes;
@@ -37,10 +39,12 @@ public sealed class AutoplayDirector
         _wallet = scopes.ProjectScope.Resolve<PlayerCurrencyWallet>();
     }
 
-    /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown. A god takes no damage.</summary>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool god = false)
+    /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
+    /// <param name="buysAbilities">Whether the built-in player also buys barricades, landmines and turrets.</param>
+    /// <param name="god">Whether the built-in player takes no damage.</param>
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool buysAbilities = true, bool god = false)
     {
-        var director = new AutoplayDirector(runtime, scopes, god);
+        var director = new AutoplayDirector(runtime, scopes, buysAbilities, god);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
         Log.Info(god ? "Autoplay: the built-in player is playing and takes no damage." : "Autoplay: the built-in player is playing.");
@@ -56,7 +60,7 @@ public sealed class AutoplayDirector
             _run?.Dispose();
             _lobby?.Dispose();
             _lobby = null;
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _god);
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _buysAbilities, _god);
             _boundScope = scope;
             if (_runPlayed && _run == null && scope != null)
             {

@@ -35,6 +35,7 @@ public sealed class AutoplayRun : IDisposable
     private readonly EnemyWavePlayback _wavePlayback;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly AutoplayWeaponBuyer _weaponBuyer;
+    private readonly AutoplayAbilityBuyer? _abilityBuyer;
     private readonly AutoplayDeathScreen _deathScreen;
     private readonly AutoplayPilot _pilot = new(Vector3.Zero);
     private readonly Collider[] _enemyColliders = new Collider[64];
@@ -49,7 +50,8 @@ public sealed class AutoplayRun : IDisposable
 
     private AutoplayRun(InputState input, AutoplayRunStats stats, Transform player, PlayerCameraOrbitView cameraView,
         PlayerDeath playerDeath, IEnemySpawner enemySpawner, EnemyWavePlayback wavePlayback, PlayerCurrencyWallet wallet,
-        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen)
+        AutoplayWeaponBuyer weaponBuyer, AutoplayDeathScreen deathScreen,
+        AutoplayAbilityBuyer? abilityBuyer)
     {
         _input = input;
         _stats = stats;
@@ -60,6 +62,7 @@ public sealed class AutoplayRun : IDisposable
         _wavePlayback = wavePlayback;
         _wallet = wallet;
         _weaponBuyer = weaponBuyer;
+        _abilityBuyer = abilityBuyer;
         _deathScreen = deathScreen;
         _onEnemyDied = _ => _stats.AddKill();
         _onWaveCleared = _ => _stats.AddWaveCleared();
@@ -78,8 +81,10 @@ public sealed class AutoplayRun : IDisposable
 
     private static Vector2 ScreenCentre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
-    /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player; a god takes no damage.</summary>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool god = false)
+    /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
+    /// <param name="buysAbilities">Whether it also buys barricades, landmines and turrets.</param>
+    /// <param name="god">Whether it takes no damage.</param>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool buysAbilities, bool god = false)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
@@ -89,7 +94,7 @@ public sealed class AutoplayRun : IDisposable
         if (god && scope.TryResolve<PlayerHealthView>(out var health))
             health.IsInvulnerable = true;
         return new AutoplayRun(input, stats, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
-            new AutoplayDeathScreen(deathCanvas));
+            new AutoplayDeathScreen(deathCanvas), buysAbilities ? AutoplayAbilityBuyer.TryCreate(scope, stats) : null);
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
@@ -114,6 +119,7 @@ public sealed class AutoplayRun : IDisposable
         }
 
         _weaponBuyer.BuyNextWhenAffordable();
+        _abilityBuyer?.BuyWhenAffordable(time);
         var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
         AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);

@@ -1,10 +1,12 @@
 using System.Globalization;
+using Game.Infrastructure.Services.AbilityServices;
 
 namespace Game.Autoplay;
 
 /// <summary>What the built-in player achieved, summed over every run it played in this session.</summary>
 public sealed class AutoplayRunStats
 {
+    private readonly Dictionary<AbilityType, int> _abilitiesBought = new();
     private readonly List<string> _lobbyPurchases = new();
 
     public int WavesCleared { get; private set; }
@@ -18,6 +20,10 @@ public sealed class AutoplayRunStats
     public int Deaths { get; private set; }
 
     public int Revives { get; private set; }
+
+    public int AbilitiesBought(AbilityType abilityType) => _abilitiesBought.GetValueOrDefault(abilityType);
+
+    public void AddAbilityBought(AbilityType abilityType) => _abilitiesBought[abilityType] = AbilitiesBought(abilityType) + 1;
 
     public void AddWaveCleared() => WavesCleared++;
 
@@ -43,7 +49,7 @@ public sealed class AutoplayRunStats
     }
 
     public string ToSummaryLine(double seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
+        $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, landmines {AbilitiesBought(AbilityType.Landmine)}, barricades {AbilitiesBought(AbilityType.Barricade)}, turrets {AbilitiesBought(AbilityType.AutoTurret)}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
 
     private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);
 }

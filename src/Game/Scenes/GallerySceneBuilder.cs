@@ -14,7 +14,7 @@ using Game.Scenes.Gallery;
 namespace Game.Scenes;
 
 /// <summary>
-/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character and the HUD
+/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character, its skins, the abilities and the HUD
 /// widgets, each group in its own spot of a painted yard under the arena's light, shown one group
 /// at a time by the tour.
 /// </summary>
@@ -43,8 +43,10 @@ internal static class GallerySceneBuilder
 
         foreach (var weapons in Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath).GroupBy(weapon => weapon.WeaponType).OrderBy(group => group.Key))
             groups.Add(GalleryWeapons.Build(root, weapons.Key, [.. weapons], Spot(spot++)));
-        var skins = Resources.LoadAll<PlayerSkinConfig>(StaticDataService.PlayerSkinConfigsPath).Select(skin => skin.SkinId).ToArray();
-        groups.Add(GalleryCharacter.Build(root, skins, Spot(spot++)));
+        var skins = Resources.LoadAll<PlayerSkinConfig>(StaticDataService.PlayerSkinConfigsPath);
+        groups.Add(GalleryCharacter.Build(root, skins.Select(skin => skin.SkinId).ToArray(), Spot(spot++)));
+        groups.Add(GallerySkins.Build(root, skins, Spot(spot++)));
+        groups.Add(GalleryAbilities.Build(root, Spot(spot++)));
         groups.Add(GalleryHud.Build(stage.Interface.Root, Spot(spot)));
 
         var tour = root.GameObject.AddComponent<GalleryTour>();

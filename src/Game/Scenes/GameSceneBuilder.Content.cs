@@ -46,6 +46,8 @@ internal static partial class GameSceneBuilder
         installer.EnemyWaveHudView = EnemyWaveHudBuilder.Build(stage.Interface.Root);
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.GameRunSoft);
         installer.WeaponPanelView = WeaponUnlockPanelBuilder.Build(stage.Interface.Root);
+        ArenaSpawnGridsBuilder.Build(root);
+        initializer.AbilityPanel = AbilityPanelBuilder.Build(stage.Interface.Root);
         OffscreenEnemyMarkersBuilder.Build(stage.Interface.Root, rig.Movement.Transform);
         ControlsHintBuilder.BuildBottomLeft(stage.Interface.Root, "game.controls.hint", "game.controls.hint.touch", "game.controls.hint.pad");
         installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, new Vector2(0f, 1f), new Vector2(32f, -32f));

@@ -49,10 +49,10 @@ public sealed class EnemyChaseTests
         var hits = scene.Player(Vector3.Zero).GetComponent<DamageRecorder>()!.Hits;
         var enemy = scene.Enemy(new Vector3(0f, 0f, -9f), EnemyConfigJson.Stats(Runner));
 
-        Assert.True(scene.StepUntil(() => walls[0].Health.CurrentValue < walls[0].Health.MaxValue, 6f), "the south wall was never hit");
+        Assert.True(scene.StepUntil(() => walls[0].Health!.CurrentValue < walls[0].Health!.MaxValue, 6f), "the south wall was never hit");
         Assert.InRange(enemy.Transform.Position.Z, -4.6f, -1.9f);
         Assert.Empty(hits);
-        Assert.All(walls[1..], wall => Assert.Equal(wall.Health.MaxValue, wall.Health.CurrentValue));
+        Assert.All(walls[1..], wall => Assert.Equal(wall.Health!.MaxValue, wall.Health!.CurrentValue));
 
         Assert.True(scene.StepUntil(() => !walls[0].GameObject.ActiveSelf, 6f), "the south wall never fell");
         Assert.True(scene.StepUntil(() => hits.Count > 0, 6f), "the player was never reached");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Abilities.Barricades;
 using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Tests.EnemyAI.Support;
@@ -114,15 +115,15 @@ public sealed class EnemyPlayerPathResolverTests
         Assert.Equal(default, resolver.GetPlayerPathStatus(Player(), 1f, forceRefresh: true));
     }
 
-    /// <summary>Four carving boxes around the player at the origin, the south one nearest (its face at z = -1.25).</summary>
-    internal static EnemyTestObstacle[] WallIn()
+    /// <summary>Four long barricades around the player at the origin, the south one nearest (its face at z = -1.25).</summary>
+    internal static Barricade[] WallIn()
     {
-        EnemyTestObstacle[] walls =
+        Barricade[] walls =
         [
-            EnemyTestObstacle.Create(null, new Vector3(0f, 0f, -1.5f), new Vector3(6f, 2f, 0.5f), 10f),
-            EnemyTestObstacle.Create(null, new Vector3(0f, 0f, 2.5f), new Vector3(6f, 2f, 0.5f), 10f),
-            EnemyTestObstacle.Create(null, new Vector3(2.75f, 0f, 0.5f), new Vector3(0.5f, 2f, 4.5f), 10f),
-            EnemyTestObstacle.Create(null, new Vector3(-2.75f, 0f, 0.5f), new Vector3(0.5f, 2f, 4.5f), 10f),
+            TestBarricades.Place(new Vector3(0f, 0f, -1.5f), new Vector3(6f, 2f, 0.5f), 10),
+            TestBarricades.Place(new Vector3(0f, 0f, 2.5f), new Vector3(6f, 2f, 0.5f), 10),
+            TestBarricades.Place(new Vector3(2.75f, 0f, 0.5f), new Vector3(0.5f, 2f, 4.5f), 10),
+            TestBarricades.Place(new Vector3(-2.75f, 0f, 0.5f), new Vector3(0.5f, 2f, 4.5f), 10),
         ];
         Physics.SyncTransforms();
         return walls;

@@ -79,7 +79,7 @@ public sealed class GameLauncherTests : IDisposable
 
         Assert.Equal(["LobbyScene", "Game2"], _loadedScenes);
         var summary = Regex.Match(_driver.Lines[^2].Message,
-            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), deaths (\d+), revives (\d+), lobby balance (\d+), lobby purchases: (.+), [\d.]+ s of play$");
+            @"^Autoplay: waves cleared (\d+), kills (\d+), currency (\d+), weapons unlocked (\d+), landmines \d+, barricades \d+, turrets \d+, deaths (\d+), revives (\d+), lobby balance (\d+), lobby purchases: (.+), [\d.]+ s of play$");
         Assert.True(summary.Success, _driver.Lines[^2].Message);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 1, summary.Value);
         Assert.True(int.Parse(summary.Groups[2].Value) >= 5, summary.Value);

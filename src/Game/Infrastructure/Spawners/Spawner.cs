@@ -60,6 +60,13 @@ public sealed class Spawner<T> where T : Component
     /// <exception cref="InvalidOperationException">The instance is already in the pool.</exception>
     public void Despawn(T instance) => _objectPool.Release(instance);
 
+    /// <summary>Makes copies ahead of time until the pool holds at least <paramref name="count"/>, so taking them later copies nothing.</summary>
+    public void WarmUp(int count)
+    {
+        while (_objectPool.CountInactive < count)
+            _objectPool.Release(Create());
+    }
+
     private T Create()
     {
         var copy = _container != null ? _container.Instantiate(_prefab, _parent) : _prefab.Instantiate(_parent);

@@ -33,7 +33,7 @@ public sealed class PlayerCameraShake
         _timeLeft = _duration;
         _amplitude = MathF.Max(amplitude, 0f);
         _frequency = MathF.Max(frequency, MinFrequency);
-        _seed = Random.Shared.NextSingle() * MaxSeed;
+        _seed = RandomSource.Current.NextSingle() * MaxSeed;
     }
 
     /// <summary>This frame's offset along the camera's right and up directions; zero when idle.</summary>

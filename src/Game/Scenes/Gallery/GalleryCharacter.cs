@@ -8,8 +8,7 @@ namespace Game.Scenes.Gallery;
 
 /// <summary>
 /// The player's character in the poses its animator knows: standing, running, in the air and
-/// aiming, and the skins of the catalog named under it (every skin is drawn with the standard look
-/// until skins change the model).
+/// aiming, and the skins of the catalog named under it (the skins group shows each one worn).
 /// </summary>
 public static class GalleryCharacter
 {

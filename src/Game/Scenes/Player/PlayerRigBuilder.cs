@@ -7,7 +7,6 @@ using Engine.Resources;
 using Game.Content.Characters;
 using Game.Player.Cameras;
 using Game.Player.Movement;
-using Game.Infrastructure.Services.CustomizationServices;
 using Game.Player.Visuals;
 using Game.Scenes.Building;
 
@@ -50,19 +49,6 @@ public static class PlayerRigBuilder
             Rotations.Euler(10f, yaw, 0f));
 
         var mobileInput = MobileControlsBuilder.Build(stage.Interface, withFireButton: canShoot);
-        return new PlayerRig(movement, orbitView, mobileInput, BuildSkinApplier(model));
-    }
-
-    /// <summary>The skin applier on the model, over its armour and face renderers and its accessories.</summary>
-    private static PlayerSkinApplierView BuildSkinApplier(PlayerCharacterModel model)
-    {
-        var applier = model.GameObject.AddComponent<PlayerSkinApplierView>();
-        applier.ManBodyRenderers = model.BodyRenderers;
-        applier.ManFaceRenderers = model.FaceRenderers;
-        var bindings = new PlayerSkinItemObjectBinding[model.Items.Count];
-        for (var i = 0; i < bindings.Length; i++)
-            bindings[i] = new PlayerSkinItemObjectBinding(model.Items[i].Renderer, model.Items[i].Id);
-        applier.ItemObjectBindings = bindings;
-        return applier;
+        return new PlayerRig(movement, orbitView, mobileInput, PlayerSkinApplierBuilder.Build(model));
     }
 }

@@ -1,10 +1,14 @@
-using Game.EnemyAI.Debugging;
+using Game.Abilities;
+using Game.Abilities.AutoTurrets;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AbilityServices;
+using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.AnalyticsServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Infrastructure.Services.CustomizationServices;
+using Game.Infrastructure.Services.EnemySpawnServices;
+using Game.Infrastructure.Services.GridLevelServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Infrastructure.Services.WeaponServices;
@@ -51,6 +55,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
     internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
+    internal bool EnableAutoTurretDebugShootInput { get; set; } = true;
 
     public override void Install(ScopeBuilder builder)
     {
@@ -89,6 +94,8 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<GameplayAnalyticsService>().AsSelf();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
+        if (EnableAutoTurretDebugShootInput)
+            builder.Register<AutoTurretDebugShootInput>().AsSelf().AsImplementedInterfaces();
         GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
         builder.Register<RootSpawnContainerProvider>().AsSelf().As<IRootSpawnContainerProvider>();
@@ -96,7 +103,7 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<EnemyWaveRunProgress>().AsSelf().AsImplementedInterfaces();
         builder.Register<PlayerWaveRecordService>().AsSelf();
         builder.Register<DeathCanvasTextFactory>().AsSelf();
-        RegisterDebugTools(builder);
+        RegisterAbilityServices(builder);
     }
 
     /// <summary>Analytics of the player's deaths, and the death screen for a player who can shoot.</summary>
@@ -113,8 +120,18 @@ public sealed class GameSceneInstaller : ScopeInstaller
             builder.Register<PlayerDeathDebugInput>().AsSelf().AsImplementedInterfaces();
     }
 
-    /// <summary>Until the barricades exist: F6 walls the player in with test obstacles.</summary>
-    private static void RegisterDebugTools(ScopeBuilder builder) =>
-        builder.Register<TestObstacleDebugPlacer>().AsSelf().AsImplementedInterfaces();
-
+    private static void RegisterAbilityServices(ScopeBuilder builder)
+    {
+        builder.Register<AbilityService>().As<IAbilityService>();
+        builder.Register<AbilityRunPriceCalculator>().AsSelf();
+        builder.Register<AbilityRunPriceService>().AsSelf();
+        builder.Register<AbilityPurchaseUse>().AsSelf();
+        builder.Register<AbilityPlayerCollisionIgnorer>().AsSelf();
+        builder.Register<AutoTurretRegistry>().AsSelf();
+        builder.Register<GridSpawnService>().As<IGridSpawnService>();
+        builder.Register<LandmineStrategyFactory>().As<ILandmineStrategyFactory>();
+        builder.Register<BarricadeStrategyFactory>().As<IBarricadeStrategyFactory>();
+        builder.Register<AutoTurretStrategyFactory>().As<IAutoTurretStrategyFactory>();
+        builder.Register<AbilityUIFactory>().As<IAbilityUIFactory>();
+    }
 }

@@ -8,6 +8,7 @@ using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Movement;
 using Game.Player.Shooting;
 using Game.Player.Weapons;
+using Game.UI.GameScene;
 
 namespace Game.Infrastructure.DI.SceneInitializers;
 
@@ -15,21 +16,25 @@ namespace Game.Infrastructure.DI.SceneInitializers;
 /// Runs the run scene's start-up once its scope is ready: starts the run currency from 0 and the
 /// weapon unlocks from the pistol slot, hands the player, the spawn root and the main camera to the
 /// providers, puts the start weapon in the player's hands, shows its pose and switches shooting
-/// on, readies the enemy spawner and starts the waves; stops the waves when the scene goes away.
+/// on, puts up the ability buttons, readies the enemy spawner and starts the waves; takes the ability
+/// buttons down and stops the waves when the scene goes away.
 /// </summary>
 public sealed class GameSceneInitializer : Component, IInitializable
 {
     private IPlayerProvider? _playerProvider;
     private ICameraProvider? _cameraProvider;
     private IRootSpawnContainerProvider? _rootSpawnContainerProvider;
+    private IAbilityUIFactory? _abilityUIFactory;
     private IEnemySpawner? _enemySpawner;
     private PlayerCarriedWeaponSet? _playerCarriedWeaponSet;
     private PlayerRunWeaponUnlocks? _playerRunWeaponUnlocks;
     private PlayerCurrencyWallet? _currencyWallet;
     private EnemyWavePlayback? _enemyWavePlayback;
+    private IReadOnlyList<AbilityPresenter>? _abilityPresenters;
 
     internal PlayerMovement? Player { get; set; }
     internal Transform? RootSpawnableContainer { get; set; }
+    internal AbilityPanel? AbilityPanel { get; set; }
     internal GameObject? WeaponRoot { get; set; }
     internal PlayerWeaponShootingView? PlayerWeaponShootingView { get; set; }
 
@@ -37,6 +42,7 @@ public sealed class GameSceneInitializer : Component, IInitializable
         IPlayerProvider playerProvider,
         ICameraProvider cameraProvider,
         IRootSpawnContainerProvider rootSpawnContainerProvider,
+        IAbilityUIFactory abilityUIFactory,
         IEnemySpawner enemySpawner,
         PlayerCarriedWeaponSet playerCarriedWeaponSet,
         PlayerRunWeaponUnlocks playerRunWeaponUnlocks,
@@ -46,6 +52,7 @@ public sealed class GameSceneInitializer : Component, IInitializable
         _playerProvider = playerProvider;
         _cameraProvider = cameraProvider;
         _rootSpawnContainerProvider = rootSpawnContainerProvider;
+        _abilityUIFactory = abilityUIFactory;
         _enemySpawner = enemySpawner;
         _playerCarriedWeaponSet = playerCarriedWeaponSet;
         _playerRunWeaponUnlocks = playerRunWeaponUnlocks;
@@ -55,7 +62,7 @@ public sealed class GameSceneInitializer : Component, IInitializable
 
     public void Initialize()
     {
-        if (_playerProvider == null || _cameraProvider == null || _rootSpawnContainerProvider == null || _enemySpawner == null
+        if (_playerProvider == null || _cameraProvider == null || _rootSpawnContainerProvider == null || _abilityUIFactory == null || _enemySpawner == null
             || _playerCarriedWeaponSet == null || _playerRunWeaponUnlocks == null || _currencyWallet == null || _enemyWavePlayback == null)
             throw new InvalidOperationException("GameSceneInitializer was initialized before Construct.");
 
@@ -74,10 +81,29 @@ public sealed class GameSceneInitializer : Component, IInitializable
         player?.RefreshWeaponAnimatorState();
         if (PlayerWeaponShootingView is { IsDestroyed: false })
             PlayerWeaponShootingView.SetShootingEnabled(true);
+        if (AbilityPanel is { IsDestroyed: false })
+            ActivateAbilityPresenters(AbilityPanel);
 
         _enemySpawner.Initialize();
         _enemyWavePlayback.Start();
     }
 
-    protected override void OnDisable() => _enemyWavePlayback?.Stop();
+    /// <summary>Once the scene goes away: the ability buttons stop listening before the waves stop.</summary>
+    protected override void OnDisable()
+    {
+        if (_abilityPresenters != null)
+        {
+            foreach (var presenter in _abilityPresenters)
+                presenter.Deactivate();
+        }
+
+        _enemyWavePlayback?.Stop();
+    }
+
+    private void ActivateAbilityPresenters(AbilityPanel abilityPanel)
+    {
+        _abilityPresenters = _abilityUIFactory!.Create(abilityPanel);
+        foreach (var presenter in _abilityPresenters)
+            presenter.Activate();
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Game.EnemyAI;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
@@ -9,11 +10,14 @@ namespace Game.Infrastructure.Services.EnemySpawnServices;
 /// </summary>
 public sealed class EnemyWaveSpawnPlanner
 {
+    /// <summary>The random stream of the waves' enemy picks, apart from every other random choice of a run.</summary>
+    public const string WavesStream = "waves";
+
     private readonly List<EnemyType> _guaranteedEnemies = new();
     private readonly Random _random;
 
     public EnemyWaveSpawnPlanner()
-        : this(Random.Shared)
+        : this(RandomSource.Stream(WavesStream))
     {
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Mathematics;
 using Engine.Navigation.Queries;
 using Engine.Physics;
 
@@ -36,7 +37,7 @@ public sealed class EnemyWaveSpawnZone : Component
 
     public bool TryGetRandomFreePosition(out Vector3 spawnPosition)
     {
-        var random = Random.Shared;
+        var random = RandomSource.Current;
         for (var attempt = 0; attempt < _maxPositionAttempts; attempt++)
         {
             var local = new Vector3((random.NextSingle() - 0.5f) * Size.X, 0f, (random.NextSingle() - 0.5f) * Size.Y);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
@@ -41,7 +42,7 @@ public sealed class EnemyWaveSpawnZones : Component
 
         for (var attempt = 0; attempt < _maxZoneAttempts; attempt++)
         {
-            var zone = SpawnZones[Random.Shared.Next(SpawnZones.Length)];
+            var zone = SpawnZones[RandomSource.Current.Next(SpawnZones.Length)];
             if (zone is { IsDestroyed: false } && zone.TryGetRandomFreePosition(out spawnPosition))
                 return true;
         }

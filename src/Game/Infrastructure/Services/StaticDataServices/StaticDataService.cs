@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
+using Game.Abilities.AutoTurrets;
 using Game.EnemyAI;
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.CustomizationServices;
@@ -121,7 +122,7 @@ public sealed class StaticDataService : IStaticDataService
         _enemyConfigs = KeyBy(_resources.LoadAll<EnemyConfig>(EnemyConfigsPath), static config => config.EnemyType);
         _gridSpawnDefinition = LoadGridSpawnDefinitions();
         _weaponConfigs = LoadWeaponConfigs();
-        _autoTurretBulletPrefab = _resources.Load<Prefab>(AutoTurretBulletPath);
+        _autoTurretBulletPrefab = _resources.Load<AutoTurretBulletConfig>(AutoTurretBulletPath)?.Prefab;
         _playerSkinConfigs = LoadPlayerSkinConfigs();
         _isLoaded = true;
     }

@@ -122,7 +122,7 @@ public sealed class PlayerScopeRowsTests : IDisposable
         using var preferences = new TemporaryPreferences();
         initializer.RootSpawnableContainer = new GameObject("Spawned").Transform;
         var spawner = new TestEnemySpawner();
-        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), spawner,
+        initializer.Construct(new PlayerProvider(), new CameraProvider(), new RootSpawnContainerProvider(), new EmptyAbilityUIFactory(), spawner,
             new GameObject("Carried Weapons").AddComponent<PlayerCarriedWeaponSet>(), new PlayerRunWeaponUnlocks(), new PlayerCurrencyWallet(new PlayerPrefsPlayerProgressSave()), new EnemyWavePlayback(spawner, new EnemyWaveConfig(), null));
 
         initializer.Initialize();

@@ -18,11 +18,19 @@ public class ShippedConfigurationTests
         _service.LoadAll();
 
         foreach (var abilityType in new[] { AbilityType.Barricade, AbilityType.Landmine, AbilityType.AutoTurret })
+        {
             Assert.Equal(abilityType, _service.GetPlayerAbility(abilityType).AbilityType);
+            Assert.NotNull(_service.GetPlayerAbility(abilityType).AbilityViewPrefab);
+        }
         foreach (var enemyType in new[] { EnemyType.Regular, EnemyType.Strong, EnemyType.Speedster, EnemyType.Boss })
             Assert.Equal(enemyType, _service.GetEnemyConfig(enemyType).EnemyType);
         foreach (var gridObjectType in new[] { GridObjectType.AutoTurret, GridObjectType.Barricade, GridObjectType.Landmine })
+        {
             Assert.Equal(gridObjectType, _service.GetGridSpawnDefinition(gridObjectType).Type);
+            Assert.NotNull(_service.GetGridSpawnDefinition(gridObjectType).Prefab);
+        }
+
+        Assert.NotNull(_service.AutoTurretBulletPrefab);
     }
 
     [Fact]

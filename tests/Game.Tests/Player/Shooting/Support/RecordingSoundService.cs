@@ -3,10 +3,14 @@ using Game.Infrastructure.Services.WeaponServices;
 
 namespace Game.Tests.Player.Shooting.Support;
 
-/// <summary>Remembers the weapon shots it was asked to play; every other sound is ignored.</summary>
+/// <summary>Remembers the weapon shots it was asked to play and counts explosions and laser shots; every other sound is ignored.</summary>
 internal sealed class RecordingSoundService : IGameSoundService
 {
     public List<WeaponType> WeaponShots { get; } = new();
+
+    public int Explosions { get; private set; }
+
+    public int LaserShots { get; private set; }
 
     public void PlayBackgroundMusic() { }
 
@@ -14,11 +18,11 @@ internal sealed class RecordingSoundService : IGameSoundService
 
     public void PlayPlayerDamage() { }
 
-    public void PlayExplosion() { }
+    public void PlayExplosion() => Explosions++;
 
     public void PlayNearExplosion() { }
 
-    public void PlayLaserShot() { }
+    public void PlayLaserShot() => LaserShots++;
 
     public void PlayButtonClick() { }
 

@@ -1,0 +1,7 @@
+namespace Game.Infrastructure.Services.AbilityServices.Strategies;
+
+/// <summary>Makes the run's turret placement strategy.</summary>
+public interface IAutoTurretStrategyFactory
+{
+    IAbilityStrategy Create();
+}
