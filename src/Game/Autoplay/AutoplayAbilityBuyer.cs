@@ -10,13 +10,17 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// The built-in player's ability shopping: taps the button of the ability it has bought least
-/// whenever the run currency covers its price with the next weapon's price to spare. A tap away
-/// from a spawn grid places nothing and costs nothing, so it simply tries again a little later.
+/// whenever the run currency covers its price with the next weapon's price to spare, laying mines
+/// when an enemy is coming for it and building barricades and turrets while none is close. A tap
+/// away from a spawn grid places nothing and costs nothing, so it simply tries again a little later.
 /// </summary>
 public sealed class AutoplayAbilityBuyer
 {
     private const float RetryDelay = 0.5f;
     private const float DelayAfterPurchase = 2.5f;
+    private const float MineLayingMinEnemyDistance = 4f;
+    private const float MineLayingMaxEnemyDistance = 14f;
+    private const float BuildingMinEnemyDistance = 7f;
 
     private readonly GameSceneInitializer _initializer;
     private readonly AbilityRunPriceService _prices;
@@ -45,7 +49,8 @@ public sealed class AutoplayAbilityBuyer
             ? new AutoplayAbilityBuyer(initializer, prices, staticData, wallet, weaponPurchase, stats)
             : null;
 
-    public void BuyWhenAffordable(double time)
+    /// <param name="nearestEnemyDistance">How far the nearest enemy is; infinity without one.</param>
+    public void BuyWhenAffordable(double time, float nearestEnemyDistance)
     {
         if (time < _nextAttemptTime)
             return;
@@ -54,7 +59,7 @@ public sealed class AutoplayAbilityBuyer
             panel.AbilityViewContainer.GameObject.GetComponentsInChildren(_views);
 
         var reserve = _weaponPurchase.GetNextWeaponConfig()?.GameSoftCurrencyPrice ?? 0;
-        var choice = ChooseLeastBought();
+        var choice = ChooseLeastBought(nearestEnemyDistance);
         if (choice == null)
             return;
         var config = _staticData.GetPlayerAbility(choice.AbilityType);
@@ -73,15 +78,21 @@ public sealed class AutoplayAbilityBuyer
         _nextAttemptTime = time + DelayAfterPurchase;
     }
 
-    private AbilityView? ChooseLeastBought()
+    private AbilityView? ChooseLeastBought(float nearestEnemyDistance)
     {
         AbilityView? choice = null;
         foreach (var view in _views)
         {
-            if (view is { IsDestroyed: false } && (choice == null || _stats.AbilitiesBought(view.AbilityType) < _stats.AbilitiesBought(choice.AbilityType)))
+            if (view is { IsDestroyed: false } && IsTimely(view.AbilityType, nearestEnemyDistance)
+                && (choice == null || _stats.AbilitiesBought(view.AbilityType) < _stats.AbilitiesBought(choice.AbilityType)))
                 choice = view;
         }
 
         return choice;
     }
+
+    /// <summary>A mine pays off under an enemy's feet; a barricade or turret needs a moment to be of use.</summary>
+    private static bool IsTimely(AbilityType abilityType, float nearestEnemyDistance) => abilityType == AbilityType.Landmine
+        ? nearestEnemyDistance is >= MineLayingMinEnemyDistance and <= MineLayingMaxEnemyDistance
+        : nearestEnemyDistance >= BuildingMinEnemyDistance;
 }

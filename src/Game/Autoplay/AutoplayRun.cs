@@ -119,8 +119,9 @@ public sealed class AutoplayRun : IDisposable
         }
 
         _weaponBuyer.BuyNextWhenAffordable();
-        _abilityBuyer?.BuyWhenAffordable(time);
-        var controls = _pilot.Decide(camera, _player.Position, FindNearestEnemyAimPoint(), time);
+        var nearestEnemy = FindNearestEnemyAimPoint();
+        _abilityBuyer?.BuyWhenAffordable(time, nearestEnemy is { } enemy ? Vector3.Distance(enemy, _player.Position) : float.PositiveInfinity);
+        var controls = _pilot.Decide(camera, _player.Position, nearestEnemy, time);
         AutoplayMoveKeys.Press(_input, controls.Move);
         _input.SetMouseButton(0, controls.Fire);
         MoveMouse(controls);

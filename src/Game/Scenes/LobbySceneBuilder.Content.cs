@@ -38,7 +38,7 @@ internal static partial class LobbySceneBuilder
         installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
 
         installer.QuickGameplayView = QuickButtonsBuilder.Build(stage.Interface.Root);
-        installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, Vector2.One, new Vector2(-32f, -428f));
+        installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, Vector2.One, new Vector2(-32f, -552f));
         BuildZonesAndWindows(root, stage.Interface.Root, installer, initializer);
     }
 

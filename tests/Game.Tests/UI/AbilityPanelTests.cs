@@ -6,6 +6,7 @@ using Game.Abilities;
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.RaycastServices;
 using Game.Localization;
 using Game.Tests.Abilities.Support;
@@ -19,6 +20,7 @@ public sealed class AbilityPanelTests : IDisposable
     private readonly AbilityScene _scene = new();
     private readonly LocalizationService _localization;
     private readonly AbilityService _abilities = new();
+    private readonly GameplayInputBlocker _inputBlocker = new();
     private readonly IReadOnlyList<AbilityPresenter> _presenters;
 
     public AbilityPanelTests()
@@ -32,7 +34,7 @@ public sealed class AbilityPanelTests : IDisposable
             new LandmineStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, _scene.Sounds),
             new BarricadeStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, ignorer),
             new AutoTurretStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, _scene.StaticData, ignorer),
-            _abilities, new AbilityPurchaseUse(_abilities, _scene.Wallet, _scene.Prices), _scene.Prices, _scene.StaticData, _localization, _scene.Wallet);
+            _abilities, new AbilityPurchaseUse(_abilities, _scene.Wallet, _scene.Prices), _scene.Prices, _scene.StaticData, _localization, _scene.Wallet, _inputBlocker);
         var panel = new GameObject("Ability Panel").AddComponent<AbilityPanel>();
         _presenters = factory.Create(panel);
         foreach (var presenter in _presenters)
@@ -74,6 +76,21 @@ public sealed class AbilityPanelTests : IDisposable
 
         Assert.Equal((barricade.Config.Price + barricade.Config.PriceIncreasePerUse).ToString(), raised);
         Assert.Equal(raised, Text(barricade.View, "Ability Price Value"));
+    }
+
+    [Fact]
+    public void WhileGameplayInputIsBlockedAPressBuysNothing()
+    {
+        _scene.Wallet.Add(CurrencyType.GameRunSoft, 1000);
+        var barricade = _presenters[1];
+        var block = _inputBlocker.Block();
+
+        barricade.View.GetComponentInChildren<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.Equal(1000, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
+
+        block.Dispose();
+        barricade.View.GetComponentInChildren<Engine.UI.Button>()!.OnClick.Invoke();
+        Assert.Equal(1000 - barricade.Config.Price, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
     }
 
     [Fact]

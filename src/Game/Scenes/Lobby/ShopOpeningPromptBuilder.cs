@@ -70,7 +70,7 @@ public static class ShopOpeningPromptBuilder
         return view;
     }
 
-    /// <summary>The touch hold button, right of the bottom centre: clear of the joystick's half of the screen and of the jump button.</summary>
+    /// <summary>The touch hold button, right of the bottom centre: clear of the joystick's half of the screen, the jump button and the banner.</summary>
     private static LobbyShopOpeningButtonView BuildHoldButton(RectTransform screen)
     {
         const float size = 190f;
@@ -78,7 +78,7 @@ public static class ShopOpeningPromptBuilder
         image.OutlineWidth = 6f;
         image.OutlineColor = RingFill;
         image.RaycastTarget = true;
-        InterfaceBuilder.Place(image.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(190f, 60f), new Vector2(size, size));
+        InterfaceBuilder.Place(image.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(190f, 100f), new Vector2(size, size));
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         var label = LobbyWindowStyle.FitLabel("Shop Hold Button Label", image.Transform, "Hold", TextAnchor.MiddleCenter, Color.White, 18f, 34f);

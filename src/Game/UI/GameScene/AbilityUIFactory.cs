@@ -3,6 +3,7 @@ using Engine.Input;
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.CurrencyServices;
+using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Localization;
 using Game.Platform.Kelvara;
@@ -24,11 +25,12 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
     private readonly IStaticDataService _staticDataService;
     private readonly ILocalizationService _localizationService;
     private readonly PlayerCurrencyWallet _currencyWallet;
+    private readonly GameplayInputBlocker _inputBlocker;
 
     public AbilityUIFactory(ILandmineStrategyFactory landmineStrategyFactory, IBarricadeStrategyFactory barricadeStrategyFactory,
         IAutoTurretStrategyFactory autoTurretStrategyFactory, IAbilityService abilityService, AbilityPurchaseUse abilityPurchaseUse,
         AbilityRunPriceService priceService, IStaticDataService staticDataService, ILocalizationService localizationService,
-        PlayerCurrencyWallet currencyWallet)
+        PlayerCurrencyWallet currencyWallet, GameplayInputBlocker inputBlocker)
     {
         _landmineStrategyFactory = landmineStrategyFactory;
         _barricadeStrategyFactory = barricadeStrategyFactory;
@@ -39,6 +41,7 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
         _staticDataService = staticDataService;
         _localizationService = localizationService;
         _currencyWallet = currencyWallet;
+        _inputBlocker = inputBlocker;
     }
 
     public IReadOnlyList<AbilityPresenter> Create(AbilityPanel abilityPanel)
@@ -62,7 +65,7 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
                 view.SetHotKey(null, string.Empty);
             else
                 view.SetHotKey(Key.Alpha0 + number, number.ToString(CultureInfo.InvariantCulture));
-            presenters.Add(new AbilityPresenter(_abilityPurchaseUse, _priceService, view, config, _localizationService, _currencyWallet));
+            presenters.Add(new AbilityPresenter(_abilityPurchaseUse, _priceService, view, config, _localizationService, _currencyWallet, _inputBlocker));
         }
 
         abilityPanel.ArrangeButtons();

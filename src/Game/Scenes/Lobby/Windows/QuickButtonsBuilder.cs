@@ -5,7 +5,7 @@ using Game.UI.LobbyScene;
 
 namespace Game.Scenes.Lobby.Windows;
 
-/// <summary>The quick Play and Upgrades buttons on the right edge, under the balance and the language button.</summary>
+/// <summary>The quick Play and Upgrades buttons on the right edge, under the balance, the language button and the free-coins offer.</summary>
 public static class QuickButtonsBuilder
 {
     private static readonly Vector2 ButtonSize = new(260f, 80f);
@@ -13,7 +13,7 @@ public static class QuickButtonsBuilder
     public static LobbyQuickGameplayView Build(RectTransform screen)
     {
         var holder = UiObject.Create("Quick Buttons", screen);
-        InterfaceBuilder.Place(holder, Vector2.One, Vector2.One, new Vector2(-32f, -236f), new Vector2(ButtonSize.X, ButtonSize.Y * 2f + 16f));
+        InterfaceBuilder.Place(holder, Vector2.One, Vector2.One, new Vector2(-32f, -360f), new Vector2(ButtonSize.X, ButtonSize.Y * 2f + 16f));
         var play = LobbyWindowStyle.TextButton(SceneObjectNames.QuickPlayButton, holder.Transform, "lobby.quick.play", "Play", ButtonSize, LobbyWindowStyle.BuyColor);
         InterfaceBuilder.Place(play.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, ButtonSize);
         var upgrades = LobbyWindowStyle.TextButton(SceneObjectNames.QuickUpgradesButton, holder.Transform, "lobby.quick.upgrades", "Upgrades", ButtonSize, LobbyWindowStyle.ButtonColor);
