@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 using Game.Platform.Mediation;
 
 namespace Desktop;
@@ -27,13 +28,19 @@ public sealed class CommandLineOptions
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
           --god              the built-in player takes no damage (with --autoplay), for long unattended runs
+          --first-person     start with the camera zoomed fully in (first person)
           --no-abilities     the built-in player buys no barricades, landmines or turrets
           --seed N           every random choice of the run follows N, so two runs meet the same waves
           --debug-nav        start with the navigation overlay shown (F3 switches it)
+          --audio-out FILE   write the game's sound mix to FILE as a WAV (headless too, in game time)
           --record FILE      write every input event of the run to FILE (one event a line)
           --replay FILE      play a file written by --record back through the input devices
           --ads MODE         advertisements: on (default), fail (every show fails), off (none is ever ready)
-          --bench NAME       run a benchmark without a window and print its figures (build with -c Release)
+          --bench NAME       run a benchmark and print its figures (navigation, combat,
+                             bullets and horde headless; render opens a window)
+          --quality LEVEL    draw at low, medium or high quality for this run (the first
+                             start picks one from the graphics renderer and keeps it)
+          --show-frame-time  start with the frame-time figure shown (F2 switches it)
           --help             show this help
         """;
 
@@ -67,6 +74,8 @@ public sealed class CommandLineOptions
     /// <summary>The built-in player takes no damage.</summary>
     public bool God { get; private set; }
 
+    public bool FirstPerson { get; private set; }
+
     /// <summary>The built-in player leaves the abilities alone.</summary>
     public bool NoAbilities { get; private set; }
 
@@ -75,7 +84,16 @@ public sealed class CommandLineOptions
     /// <summary>The navigation overlay starts shown, as if F3 had been pressed.</summary>
     public bool DebugNavigation { get; private set; }
 
+    /// <summary>The mixer's output is written to this WAV file.</summary>
+    public string? AudioOutPath { get; private set; }
+
     public string? Bench { get; private set; }
+
+    /// <summary>The quality level for this run, over the one kept in the preferences.</summary>
+    public QualityLevel? Quality { get; private set; }
+
+    /// <summary>The frame-time figure starts shown, as if F2 had been pressed.</summary>
+    public bool ShowFrameTime { get; private set; }
 
     /// <summary>Every input event of the run is written here.</summary>
     public string? RecordPath { get; private set; }
@@ -118,6 +136,9 @@ public sealed class CommandLineOptions
                 case "--god":
                     options.God = Switch(name, inlineValue);
                     break;
+                case "--first-person":
+                    options.FirstPerson = Switch(name, inlineValue);
+                    break;
                 case "--no-abilities":
                     options.NoAbilities = Switch(name, inlineValue);
                     break;
@@ -154,8 +175,17 @@ public sealed class CommandLineOptions
                 case "--log":
                     options.LogPath = Value(name, inlineValue, args, ref i);
                     break;
+                case "--audio-out":
+                    options.AudioOutPath = Value(name, inlineValue, args, ref i);
+                    break;
                 case "--bench":
                     options.Bench = Value(name, inlineValue, args, ref i);
+                    break;
+                case "--quality":
+                    options.Quality = Level(name, Value(name, inlineValue, args, ref i));
+                    break;
+                case "--show-frame-time":
+                    options.ShowFrameTime = Switch(name, inlineValue);
                     break;
                 case "--record":
                     options.RecordPath = Value(name, inlineValue, args, ref i);
@@ -201,6 +231,9 @@ public sealed class CommandLineOptions
             throw new CommandLineException($"{name} needs a value.");
         return value;
     }
+
+    private static QualityLevel Level(string name, string text) =>
+        QualityLevels.TryParse(text, out var level) ? level : throw new CommandLineException($"{name} wants low, medium or high, not '{text}'.");
 
     private static MediationMode AdvertisementMode(string name, string text) => text switch
     {

@@ -25,9 +25,10 @@ internal sealed class FrameSampler
         if (_milliseconds.Count == 0)
             return "no frames";
         var sorted = _milliseconds.Order().ToArray();
+        var worstFrame = _milliseconds.IndexOf(sorted[^1]);
         var p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Frames} frames: {_milliseconds.Average():F3} ms a frame, 99th percentile {p99:F3} ms, worst {sorted[^1]:F3} ms, " +
+            $"{Frames} frames: {_milliseconds.Average():F3} ms a frame, 99th percentile {p99:F3} ms, worst {sorted[^1]:F3} ms (frame {worstFrame}), " +
             $"{(double)_allocatedBytes / Frames:F0} bytes allocated a frame");
     }
 }

@@ -1,11 +1,14 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Input.Recording;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Raylib;
 using Engine.Raylib.Debugging;
 using Engine.Raylib.Effects;
@@ -54,6 +57,7 @@ internal static class Program
             return Success;
         }
 
+        RecordJitProfile(options);
         if (options.Bench != null)
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
 
@@ -77,6 +81,7 @@ internal static class Program
         IGameHost? host = null;
         PreferenceStore? preferences = null;
         var registrations = new List<PosixSignalRegistration>();
+        WavFileWriter? audioFile = null;
         InputRecorder? recorder = null;
         try
         {
@@ -110,7 +115,8 @@ internal static class Program
                 Mobile = options.Mobile,
                 WindowSize = options.WindowSize,
             };
-            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options);
+            host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
+            audioFile = OpenAudioFile(options.AudioOutPath, runtime);
             foreach (var signal in StopSignals)
                 registrations.Add(StopOnSignal(signal, host));
 
@@ -122,6 +128,7 @@ internal static class Program
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
                 God = options.God,
+                FirstPerson = options.FirstPerson,
                 AutoplayBuysAbilities = !options.NoAbilities,
                 Seed = options.Seed,
                 Advertisements = options.Advertisements,
@@ -147,6 +154,7 @@ internal static class Program
             foreach (var registration in registrations)
                 registration.Dispose();
             Shutdown(runtime, host, preferences);
+            audioFile?.Dispose();
             recorder?.Dispose();
         }
     }
@@ -181,15 +189,66 @@ internal static class Program
         }
     }
 
-    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options)
+    /// <summary>
+    /// Opens the window at the run's quality level: the flag's, else the kept one, else (first
+    /// start) the renderer's, which is then kept.
+    /// </summary>
+    private static RaylibWindowHost CreateWindow(HostOptions hostOptions, CommandLineOptions options, Runtime runtime, PreferenceStore preferences)
     {
-        var window = new RaylibWindowHost(hostOptions);
+        var stored = QualityPreference.TryLoad(preferences, out var kept);
+        var window = new RaylibWindowHost(hostOptions, options.Quality ?? (stored ? kept : null));
+        if (!stored)
+        {
+            kept = window.RendererQuality;
+            QualityPreference.Save(preferences, kept);
+        }
+
+        runtime.Quality.Apply(options.Quality ?? kept);
+        Log.Info($"Quality: {QualityLevels.Name(runtime.Quality.Level)}.");
         window.AddWorldPass(new EffectsPass());
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));
         window.AddOverlayPass(new InterfacePass());
+        window.AddOverlayPass(new FrameTimeOverlay(options.ShowFrameTime));
         return window;
     }
 
+    /// <summary>The mix of the whole run goes to the file as well as to the sound card.</summary>
+    private static WavFileWriter? OpenAudioFile(string? path, Runtime runtime)
+    {
+        if (path == null)
+            return null;
+        var writer = new WavFileWriter(path);
+        runtime.Audio.AddSink(writer);
+        Log.Info($"Writing the sound mix to {writer.FilePath}");
+        return writer;
+    }
+
+    /// <summary>
+    /// The runtime notes which methods a launch compiles and, on the next launch, compiles them
+    /// ahead on spare cores: the first wave's spawns and the first frames of every enemy's
+    /// behaviour no longer stall the frame they first run in. Each mode keeps its own profile.
+    /// </summary>
+    private static void RecordJitProfile(CommandLineOptions options)
+    {
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDirectory);
+            DataFolderPreparation.Prepare(folder);
+            ProfileOptimization.SetProfileRoot(folder);
+            var mode = options.Bench != null ? $"bench-{options.Bench.ToLowerInvariant()}" : options.Headless ? "headless" : "window";
+            ProfileOptimization.StartProfile($"{mode}.jitprofile");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: no start-up compilation profile: {error.Message}");
+        }
+        catch (StartupException)
+        {
+            // The start itself names a data folder it cannot use, in its one line.
+        }
+    }
+
+    /// <summary>Ctrl+C or a termination request ends the run after the current frame, with a normal shutdown.</summary>
     private static PosixSignalRegistration StopOnSignal(PosixSignal signal, IGameHost host) =>
         PosixSignalRegistration.Create(signal, context =>
         {

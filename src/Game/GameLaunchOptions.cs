@@ -17,6 +17,9 @@ public sealed record GameLaunchOptions
     /// <summary>Runs without a window or audio device.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Every scene's camera starts zoomed fully in, in first person.</summary>
+    public bool FirstPerson { get; init; }
+
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
 

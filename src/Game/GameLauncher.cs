@@ -11,6 +11,7 @@ using Game.Infrastructure.Services.PlayerProviders;
 using Game.Platform.Firebase;
 using Game.Platform.Kelvara;
 using Game.Platform.Mediation;
+using Game.Player.Cameras;
 using Game.Scenes;
 using Game.Scenes.Building;
 
@@ -48,6 +49,8 @@ public static class GameLauncher
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
             AutoplayDirector.Start(runtime, scopes, options.AutoplayBuysAbilities, options.God);
+        if (options.FirstPerson)
+            FirstPersonStart.Start(runtime, scopes);
         if (options.GalleryDirectory != null)
             StartGalleryCapture(runtime, options.GalleryDirectory);
 

@@ -49,9 +49,9 @@ public class BenchmarkCatalogTests
     }
 
     [Fact]
-    public void TheExecutableOffersTheNavigationCombatAndBulletsBenchmarks()
+    public void TheExecutableOffersEveryBenchmarkByName()
     {
-        Assert.Equal(["navigation", "combat", "bullets"], BenchmarkCatalog.Default.Names);
+        Assert.Equal(["navigation", "combat", "bullets", "render", "horde"], BenchmarkCatalog.Default.Names);
     }
 
     private void Record(string name, TextWriter output)

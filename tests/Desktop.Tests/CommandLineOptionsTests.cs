@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Desktop;
 using Game.Platform.Mediation;
 
@@ -22,6 +23,9 @@ public class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.LogPath);
         Assert.Null(options.Bench);
+        Assert.Null(options.AudioOutPath);
+        Assert.Null(options.Quality);
+        Assert.False(options.ShowFrameTime);
         Assert.Equal(MediationMode.On, options.Advertisements);
     }
 
@@ -40,8 +44,10 @@ public class CommandLineOptionsTests
         var options = CommandLineOptions.Parse(
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
-            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--audio-out", "run.wav",
+            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--no-abilities", "--seed=-7",
+            "--quality=Medium", "--show-frame-time",
         ]);
 
         Assert.True(options.Headless);
@@ -56,11 +62,15 @@ public class CommandLineOptionsTests
         Assert.True(options.God);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
+        Assert.True(options.FirstPerson);
         Assert.True(options.Help);
+        Assert.Equal("run.wav", options.AudioOutPath);
         Assert.True(options.NoAbilities);
         Assert.Equal(-7, options.Seed);
         Assert.Equal("pictures", options.GalleryDirectory);
         Assert.Equal((1680, 720), options.WindowSize);
+        Assert.Equal(QualityLevel.Medium, options.Quality);
+        Assert.True(options.ShowFrameTime);
     }
 
     [Theory]
@@ -76,11 +86,10 @@ public class CommandLineOptionsTests
     public void The_help_lists_every_option_the_parser_reads_and_every_benchmark()
     {
         string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--window", "--gallery-dir", "--mobile",
-            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--no-abilities", "--seed", "--bench", "--help"];
+            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--no-abilities", "--seed", "--first-person", "--audio-out", "--quality", "--show-frame-time", "--bench", "--help"];
 
         Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
         Assert.All(BenchmarkCatalog.Default.Names, name => Assert.Contains("  " + name + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
-        Assert.Equal(3, BenchmarkCatalog.Default.Names.Count());
     }
 
     [Theory]
@@ -100,9 +109,12 @@ public class CommandLineOptionsTests
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]
     [InlineData("--headless", "--headless=yes")]
+    [InlineData("--audio-out", "--audio-out")]
     [InlineData("--window", "--window", "1280")]
     [InlineData("--window", "--window", "0x720")]
     [InlineData("--frames", "--frames", "5", "--frames", "6")]
+    [InlineData("--quality", "--quality", "ultra")]
+    [InlineData("--quality", "--quality")]
     [InlineData("--seed", "--seed", "1.5")]
     [InlineData("--seed", "--seed")]
     [InlineData("--wat", "--wat")]

@@ -11,11 +11,12 @@ public class NavMeshOverlayPassTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void F3SwitchesTheOverlayOncePerPressNotWhileHeld(bool startVisible)
+    public void F3SwitchesTheOverlayOncePerPressNotWhileHeldThoughEveryCameraRunsThePass(bool startVisible)
     {
         NavMesh.RemoveAllNavMeshData();
         using var runtime = new Runtime();
-        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var overlay = new GameObject("Weapon Camera").AddComponent<Camera>();
         var pass = new NavMeshOverlayPass(startVisible);
         var seen = new List<bool>();
 
@@ -24,6 +25,7 @@ public class NavMeshOverlayPassTests
             runtime.Input.SetKey(Key.F3, held);
             runtime.Step(1f / 60f);
             pass.Draw(runtime, camera);
+            pass.Draw(runtime, overlay);
             seen.Add(pass.Visible);
             runtime.EndFrame();
         }

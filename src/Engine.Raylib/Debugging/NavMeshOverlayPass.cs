@@ -41,8 +41,11 @@ public sealed class NavMeshOverlayPass : IWorldPass
 
     public bool Visible { get; set; }
 
+    /// <summary>Draws with the main camera only, so that overlay cameras neither repeat the lines nor flip the switch again.</summary>
     public void Draw(Runtime runtime, Camera camera)
     {
+        if (!camera.GameObject.CompareTag(Camera.MainCameraTag))
+            return;
         if (runtime.Input.GetKeyDown(ToggleKey))
             Visible = !Visible;
         if (!Visible)

@@ -32,6 +32,7 @@ internal sealed class BackgroundPainter : IDisposable
 
     public void Dispose() => _sky.Dispose();
 
+    /// <summary>The sky covers the screen opaquely, so it is drawn unblended: a software rasterizer need not read the cleared colour back.</summary>
     private void PaintSky(Camera camera, int width, int height, float aspect)
     {
         var tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -44,8 +45,10 @@ internal sealed class BackgroundPainter : IDisposable
         ShaderProgram.SetVector(_sky.Horizon, Rgb(camera.ClearColor));
         ShaderProgram.SetVector(_sky.Zenith, Rgb(camera.SkyColor));
         RaylibApi.BeginShaderMode(_sky.Shader);
+        Rlgl.DisableColorBlend();
         RaylibApi.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         RaylibApi.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color color) => new(color.R, color.G, color.B);

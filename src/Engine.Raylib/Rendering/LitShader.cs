@@ -1,8 +1,10 @@
+using Engine.Rendering;
+
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The lit surface shader: sun light with a soft wrap and a subtle highlight, shadows from the sun's
-/// shadow map (3x3 filtered), hemisphere ambient, up to <see cref="MaxPointLights"/> point lights,
+/// shadow map (filtered as the quality level's <see cref="ShadowFilter"/> says), hemisphere ambient, up to <see cref="MaxPointLights"/> point lights,
 /// emission and linear fog. Lighting is computed in engine world space.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -47,7 +49,6 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec3 vWorldPosition;
         in vec3 vNormal;
         in vec4 vColor;
@@ -68,13 +69,15 @@ internal sealed class LitShader : IDisposable
         uniform vec3 uEmission;
         uniform float uUnlit;
         uniform float uReceiveShadows;
-        uniform sampler2D uShadowMap;
         uniform vec4 uShadowParams;
         uniform vec2 uShadowFade;
 
         out vec4 fragColor;
 
         const float Wrap = 0.25;
+
+        #if SHADOW_FILTER == 2
+        uniform sampler2D uShadowMap;
 
         float shadowTexel(ivec2 texel, ivec2 size, float depth)
         {
@@ -83,17 +86,8 @@ internal sealed class LitShader : IDisposable
         }
 
         // A 3x3 texel box filter moved by the sub-texel position: soft, stable edges from 16 reads.
-        // The bias grows with the slope towards the light, which the filter's reach would otherwise
-        // turn into stripes on surfaces the sun grazes.
-        float sunShadow(float viewDistance, float ndl)
+        float filteredShadow(vec3 p)
         {
-            if (uShadowParams.x < 0.5 || uReceiveShadows < 0.5)
-                return 1.0;
-            vec3 p = vShadowCoord.xyz / vShadowCoord.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
-                return 1.0;
-            float slope = clamp(sqrt(max(1.0 - ndl * ndl, 0.0)) / max(ndl, 0.05), 0.0, 4.0);
-            p.z -= uShadowParams.z + uShadowParams.y * 1.5 * slope;
             ivec2 size = textureSize(uShadowMap, 0);
             vec2 st = p.xy * vec2(size) - 0.5;
             ivec2 origin = ivec2(floor(st));
@@ -108,7 +102,38 @@ internal sealed class LitShader : IDisposable
                     sum += wx * wy * shadowTexel(origin + ivec2(i, j), size, p.z);
                 }
             }
-            float lit = sum / 9.0;
+            return sum / 9.0;
+        }
+        #else
+        // The texture unit compares and blends the four nearest texels in one read.
+        uniform sampler2DShadow uShadowMap;
+
+        float filteredShadow(vec3 p)
+        {
+        #if SHADOW_FILTER == 1
+            vec2 texel = 0.5 / vec2(textureSize(uShadowMap, 0));
+            return 0.25 * (texture(uShadowMap, vec3(p.xy + vec2(-texel.x, -texel.y), p.z)) +
+                           texture(uShadowMap, vec3(p.xy + vec2(texel.x, -texel.y), p.z)) +
+                           texture(uShadowMap, vec3(p.xy + vec2(-texel.x, texel.y), p.z)) +
+                           texture(uShadowMap, vec3(p.xy + vec2(texel.x, texel.y), p.z)));
+        #else
+            return texture(uShadowMap, p);
+        #endif
+        }
+        #endif
+
+        // The bias grows with the slope towards the light, which the filter's reach would otherwise
+        // turn into stripes on surfaces the sun grazes.
+        float sunShadow(float viewDistance, float ndl)
+        {
+            if (uShadowParams.x < 0.5 || uReceiveShadows < 0.5)
+                return 1.0;
+            vec3 p = vShadowCoord.xyz / vShadowCoord.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
+                return 1.0;
+            float slope = clamp(sqrt(max(1.0 - ndl * ndl, 0.0)) / max(ndl, 0.05), 0.0, 4.0);
+            p.z -= uShadowParams.z + uShadowParams.y * 1.5 * slope;
+            float lit = filteredShadow(p);
             float fade = clamp((viewDistance - uShadowFade.x) / max(uShadowFade.y - uShadowFade.x, 0.001), 0.0, 1.0);
             return mix(lit, 1.0, fade);
         }
@@ -161,9 +186,10 @@ internal sealed class LitShader : IDisposable
 
     private readonly ShaderProgram _program;
 
-    public LitShader()
+    public LitShader(ShadowFilter filter)
     {
-        _program = new ShaderProgram("lit", VertexSource, FragmentSource);
+        var header = $"#version 330\n#define SHADOW_FILTER {(int)filter}\n";
+        _program = new ShaderProgram($"lit ({filter} shadows)", VertexSource, header + FragmentSource);
         ViewProjection = _program.Location("uViewProj");
         LightViewProjection = _program.Location("uLightViewProj");
         CameraPosition = _program.Location("uCameraPosition");

@@ -10,7 +10,9 @@ namespace Engine.Raylib.Rendering;
 /// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
-/// opaque ones batched by material and mesh with instancing, then transparent ones far to near.
+/// opaque ones batched by material and mesh with instancing, then transparent ones far to near,
+/// then the world passes (effects) with the same camera. A depth-only camera thus draws its layers
+/// over the image before it with a depth buffer and near plane of its own.
 /// Call between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -21,7 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private const float ShadowNormalOffsetTexels = 1.5f;
     private const float ShadowFadeStart = 0.85f;
 
-    private readonly LitShader _lit = new();
+    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length];
     private readonly ShadowCasterShader _caster = new();
     private readonly BackgroundPainter _background = new();
     private readonly ShadowMap _shadowMap = new();
@@ -40,10 +42,15 @@ public sealed class SceneRenderer : IDisposable
     private int _drawCalls;
     private int _triangles;
     private int _drawnRenderers;
+    private LitShader _lit = null!;
 
     public RenderStats LastFrame { get; private set; }
 
-    public void Render(Runtime runtime, int width, int height)
+    /// <summary>Marks the end of the shadow and scene phases when a benchmark times them.</summary>
+    public RenderPhaseClock? Phases { get; set; }
+
+    /// <param name="worldPasses">Drawn after each camera's renderers, with that camera's view and against its depth.</param>
+    public void Render(Runtime runtime, int width, int height, WorldPasses worldPasses)
     {
         if (width <= 0 || height <= 0)
             return;
@@ -56,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
         var registry = runtime.Registry;
         var renderers = registry.Get<MeshRenderer>();
         var lights = registry.Get<Light>();
-        CollectCameras(registry.Get<Camera>());
+        CameraStack.Order(registry.Get<Camera>(), _cameras);
         if (_cameras.Count == 0)
         {
             RaylibApi.ClearBackground(Raylib_cs.Color.Black);
@@ -65,12 +72,21 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var aspect = (float)width / height;
+        var quality = runtime.Quality;
+        _lit = LitShaderFor(quality.ShadowFilter);
         var sun = FindSun(lights);
-        _shadowReady = sun != null && sun.Shadows && QualitySettings.Shadows &&
-                       RenderShadowMap(ShadowCamera(), sun, renderers, aspect, width, height);
+        _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
+                       RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
+        _shadowMap.UseComparison(quality.ShadowFilter != ShadowFilter.Wide);
+        Phases?.Mark(RenderPhase.Shadows);
 
         foreach (var camera in _cameras)
+        {
             RenderCamera(camera, renderers, lights, sun, width, height, aspect);
+            worldPasses.Draw(runtime, camera, width, height);
+        }
+
+        Phases?.Mark(RenderPhase.Scene);
 
         RestoreRaylibState();
         LastFrame = new RenderStats(_cameras.Count, _drawnRenderers, _shadowReady ? _casters.Count : 0, _drawCalls, _triangles);
@@ -78,7 +94,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _lit.Dispose();
+        foreach (var shader in _litShaders)
+            shader?.Dispose();
         _caster.Dispose();
         _background.Dispose();
         _shadowMap.Dispose();
@@ -86,22 +103,7 @@ public sealed class SceneRenderer : IDisposable
         _instances.Dispose();
     }
 
-    private void CollectCameras(List<Camera> cameras)
-    {
-        _cameras.Clear();
-        foreach (var camera in cameras)
-        {
-            var slot = _cameras.Count;
-            _cameras.Add(camera);
-            while (slot > 0 && _cameras[slot - 1].Depth > camera.Depth)
-            {
-                _cameras[slot] = _cameras[slot - 1];
-                slot--;
-            }
-
-            _cameras[slot] = camera;
-        }
-    }
+    private LitShader LitShaderFor(ShadowFilter filter) => _litShaders[(int)filter] ??= new LitShader(filter);
 
     private Camera ShadowCamera()
     {
@@ -129,12 +131,13 @@ public sealed class SceneRenderer : IDisposable
         return brightest;
     }
 
-    private bool RenderShadowMap(Camera camera, Light sun, List<MeshRenderer> renderers, float aspect, int width, int height)
+    private bool RenderShadowMap(Camera camera, Light sun, List<MeshRenderer> renderers, QualityState quality, float aspect, int width, int height)
     {
-        if (!_shadowMap.Ensure(QualitySettings.ShadowResolution))
+        if (!_shadowMap.Ensure(quality.ShadowResolution))
             return false;
         var view = camera.Transform;
-        _shadowDistance = Math.Min(QualitySettings.ShadowDistance, camera.FarClipPlane);
+        var minViewSizeSquared = quality.MinShadowCasterViewSize * quality.MinShadowCasterViewSize;
+        _shadowDistance = Math.Min(quality.ShadowDistance, camera.FarClipPlane);
         _shadowFit = ShadowFitter.Fit(
             view.Position, view.Forward, camera.FieldOfView, aspect, camera.NearClipPlane, _shadowDistance,
             sun.Transform.Forward, _shadowMap.Resolution, CasterReach);
@@ -145,10 +148,12 @@ public sealed class SceneRenderer : IDisposable
         {
             var mesh = renderer.Mesh;
             if (!renderer.CastShadows || mesh == null || mesh.TriangleCount == 0 || (renderer.Material ?? Material.Default).Transparent ||
-                !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+                !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
-            if (!_lightFrustum.Intersects(mesh.Bounds.Transform(model)))
+            var bounds = mesh.Bounds.Transform(model);
+            if (bounds.Size.LengthSquared() < minViewSizeSquared * Vector3.DistanceSquared(bounds.Center, view.Position) ||
+                !_lightFrustum.Intersects(bounds))
                 continue;
             ref var item = ref _casters.Add();
             item.Mesh = _meshes.Get(mesh);
@@ -207,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (mesh == null || mesh.TriangleCount == 0 || !LayerMask.Contains(camera.CullingMask, renderer.GameObject.Layer))
+            if (mesh == null || mesh.TriangleCount == 0 || !camera.Draws(renderer.GameObject.Layer))
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transform(model);

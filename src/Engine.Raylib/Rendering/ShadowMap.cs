@@ -7,7 +7,9 @@ namespace Engine.Raylib.Rendering;
 internal sealed class ShadowMap : IDisposable
 {
     private uint _framebuffer;
+    private uint _returnFramebuffer;
     private int _refusedResolution;
+    private bool _compares;
 
     public int Resolution { get; private set; }
 
@@ -32,6 +34,7 @@ internal sealed class ShadowMap : IDisposable
             if (complete)
             {
                 Resolution = resolution;
+                _compares = false;
                 return true;
             }
         }
@@ -42,19 +45,37 @@ internal sealed class ShadowMap : IDisposable
         return false;
     }
 
-    /// <summary>Starts drawing depth into the map.</summary>
+    /// <summary>
+    /// Whether the depth texture is sampled with hardware comparison (a shadow sampler, one
+    /// filtered read answering lit or not) or read as plain depth values.
+    /// </summary>
+    public void UseComparison(bool compare)
+    {
+        if (compare == _compares || DepthTexture == 0)
+            return;
+        Rlgl.EnableTexture(DepthTexture);
+        GlNative.SetDepthCompare(compare);
+        Rlgl.DisableTexture();
+        _compares = compare;
+    }
+
+    /// <summary>Starts drawing depth into the map; <see cref="End"/> returns to the framebuffer bound now.</summary>
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
+        _returnFramebuffer = Rlgl.GetActiveFramebuffer();
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Back to the window's framebuffer.</summary>
+    /// <summary>Back to the framebuffer drawn into before <see cref="Begin"/> (the window's, or an edge filter's target).</summary>
     public void End(int width, int height)
     {
-        Rlgl.DisableFramebuffer();
+        if (_returnFramebuffer == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(_returnFramebuffer);
         Rlgl.Viewport(0, 0, width, height);
     }
 

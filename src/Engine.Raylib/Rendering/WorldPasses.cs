@@ -6,20 +6,19 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Runs the world passes after the scene: with the main camera's view-projection as rlgl's
-/// matrix, depth testing against the scene without writing depth, then puts rlgl's matrices and
-/// depth state back for the overlay passes. Without a main camera nothing is drawn.
+/// Runs the world passes after a camera has drawn its renderers: with that camera's view-projection
+/// as rlgl's matrix, depth testing against what it drew without writing depth, then puts rlgl's
+/// matrices and depth state back for the next camera and the overlay passes.
 /// </summary>
-internal sealed class WorldPasses : IDisposable
+public sealed class WorldPasses : IDisposable
 {
     private readonly List<IWorldPass> _passes = new();
 
     public void Add(IWorldPass pass) => _passes.Add(pass);
 
-    public void Draw(Runtime runtime, int width, int height)
+    public void Draw(Runtime runtime, Camera camera, int width, int height)
     {
-        var camera = Camera.Main;
-        if (_passes.Count == 0 || camera == null || width <= 0 || height <= 0)
+        if (_passes.Count == 0 || width <= 0 || height <= 0)
             return;
 
         Rlgl.DrawRenderBatchActive();

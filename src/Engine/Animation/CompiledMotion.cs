@@ -4,7 +4,8 @@ namespace Engine.Animation;
 
 /// <summary>
 /// A state's motion with its parameters resolved: a leaf clip, or a blend tree whose children
-/// share the weight handed down. Leaves are numbered per state.
+/// share the weight handed down. Leaves are numbered per state. A compiled controller is shared
+/// by every animator that uses it, in every runtime, so weighing keeps its scratch on the stack.
 /// </summary>
 internal sealed class CompiledMotion
 {
@@ -13,7 +14,6 @@ internal sealed class CompiledMotion
     private readonly int _parameterX;
     private readonly int _parameterY;
     private readonly CompiledMotion[] _children = [];
-    private readonly float[] _childWeights = [];
 
     public CompiledMotion(int leaf)
     {
@@ -26,7 +26,6 @@ internal sealed class CompiledMotion
         _parameterX = parameterX;
         _parameterY = parameterY;
         _children = children;
-        _childWeights = new float[children.Length];
     }
 
     /// <summary>Adds weight times each leaf's share to the leaf weights.</summary>
@@ -41,10 +40,11 @@ internal sealed class CompiledMotion
         var input = new Vector2(
             _parameterX >= 0 ? parameters[_parameterX] : 0f,
             _parameterY >= 0 ? parameters[_parameterY] : 0f);
-        _tree.GetChildWeights(input, _childWeights);
+        Span<float> childWeights = stackalloc float[_children.Length];
+        _tree.GetChildWeights(input, childWeights);
         for (var i = 0; i < _children.Length; i++)
         {
-            var share = _childWeights[i];
+            var share = childWeights[i];
             if (share > 0f)
                 _children[i].Weigh(parameters, weight * share, leafWeights);
         }

@@ -344,8 +344,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy)
             return;
         AppendComponents(results);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(results, includeInactive);
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            transform.GetChild(i).GameObject.CollectInChildren(results, includeInactive);
     }
 
     public override string ToString() => Name;

@@ -1,4 +1,5 @@
 using Engine.Async;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Navigation.Data;
@@ -17,7 +18,7 @@ namespace Engine.Core;
 /// frame at a time by a host (the window or the headless loop). Frame order: input, fixed steps
 /// (component physics updates, then the physics systems), updates (components, then ticked
 /// services), asynchronous continuations, late updates (components, then animation), destruction.
-/// The host then draws and calls <see cref="EndFrame"/>.
+/// The host then draws and calls <see cref="EndFrame"/>, which also mixes the frame's sound.
 /// Everything the engine's static entry points (time, input, screen, lighting, resources,
 /// preferences, navigation) reach lives here, so a new runtime starts as a clean world.
 /// </summary>
@@ -74,6 +75,9 @@ public sealed class Runtime : IDisposable
     public RenderSettingsState RenderSettings { get; } = new();
 
     public QualityState Quality { get; } = new();
+
+    /// <summary>The mixer of everything this runtime plays; it renders one block at the end of every frame.</summary>
+    public AudioMixer Audio { get; } = new();
 
     /// <summary>The resource store the host opened at start-up.</summary>
     public ResourceStore? Resources { get; set; }
@@ -210,6 +214,7 @@ public sealed class Runtime : IDisposable
         {
             Scheduler.CompleteEndOfFrame();
             _context.Pump();
+            Audio.RenderFrame(Time.UnscaledDeltaTime);
             _frameEnded.Invoke();
             FlushDestroyed();
         }

@@ -16,6 +16,14 @@ public class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private bool _hasChanged = true;
+
+    /// <summary>
+    /// This transform and every descendant are flagged dirty and changed, so flagging again can
+    /// stop here: a bone written every frame under an unread parent costs one check, not a walk
+    /// of its whole subtree. Reading a world placement or clearing a change flag breaks it.
+    /// </summary>
+    private bool _subtreeFlagged;
 
     public Transform(GameObject gameObject)
     {
@@ -33,7 +41,16 @@ public class Transform
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>Set whenever this transform or an ancestor moves; cleared by whoever consumes it.</summary>
-    public bool HasChanged { get; set; } = true;
+    public bool HasChanged
+    {
+        get => _hasChanged;
+        set
+        {
+            _hasChanged = value;
+            if (!value)
+                BreakSubtreeFlagged();
+        }
+    }
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
@@ -275,22 +292,23 @@ public class Transform
         Parent = null;
     }
 
-    /// <summary>
-    /// Flags this transform and every descendant for recomputation and tells each of them, even
-    /// those already flagged: a subclass may have derived data since without reading the world.
-    /// </summary>
-    protected void MarkDirty()
+    /// <summary>Flags this transform and every descendant as changed and for recomputation.</summary>
+    private void MarkDirty()
     {
-        HasChanged = true;
+        if (_subtreeFlagged)
+            return;
+        _hasChanged = true;
         _worldDirty = true;
         foreach (var child in _children)
             child.MarkDirty();
-        OnPlacementChanged();
+        _subtreeFlagged = true;
     }
 
-    /// <summary>Hook for subclasses whose derived data depends on placement.</summary>
-    protected virtual void OnPlacementChanged()
+    /// <summary>This transform's subtree is no longer wholly flagged, so neither are its ancestors'.</summary>
+    private void BreakSubtreeFlagged()
     {
+        for (var node = this; node is { _subtreeFlagged: true }; node = node.Parent)
+            node._subtreeFlagged = false;
     }
 
     private void EnsureWorld()
@@ -311,6 +329,7 @@ public class Transform
         }
 
         _worldDirty = false;
+        BreakSubtreeFlagged();
     }
 
     /// <summary>A world placement as seen from a parent's space; false when the parent is scaled to nothing.</summary>

@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IGameHost
         Screen.Height = ScreenHeight;
         if (_options.MaxFrames == null && _options.MaxSeconds == null)
             Log.Info("Running headless without a frame or time limit; stop with Ctrl+C.");
+        Log.Info("No audio device when running headless; the game is mixed but plays silent.");
         var started = System.Diagnostics.Stopwatch.StartNew();
         while (!_stopRequested && !runtime.IsQuitRequested && !_options.LimitReached(FramesRun, (double)FramesRun / FramesPerSecond))
         {

@@ -17,6 +17,9 @@ public sealed class InputState
     public const int MousePointerId = -1;
     private const float MouseAxisScale = 0.1f;
     private const float ScrollAxisScale = 0.1f;
+
+    // A nudge of the desk moves the pointer a pixel or two; only a real move hands control back to the mouse.
+    private const float DeliberateMouseMove = 3f;
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly bool[] _rawHeld = new bool[KeyCount];
@@ -224,6 +227,8 @@ public sealed class InputState
                 Release(MouseButtonKey(inputEvent.Code));
                 break;
             case InputEventKind.MouseMove:
+                if (_hasMousePosition && Vector2.Distance(inputEvent.Position, _rawMousePosition) > DeliberateMouseMove)
+                    GamepadInUse = false;
                 SetMousePosition(inputEvent.Position);
                 break;
             case InputEventKind.Wheel:

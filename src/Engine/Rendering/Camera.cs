@@ -6,8 +6,9 @@ using Engine.Input;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A perspective camera. Cameras draw in ascending <see cref="Depth"/>; each draws the renderers
-/// whose layer is in its <see cref="CullingMask"/>. Screen points are pixels with the origin at the
+/// A perspective camera. Cameras draw in ascending <see cref="Depth"/> (<see cref="CameraStack"/>);
+/// each draws the renderers, effects and world passes whose layer is in its <see cref="CullingMask"/>,
+/// with its own near and far planes. Screen points are pixels with the origin at the
 /// bottom-left; the view looks along the camera's +Z.
 /// </summary>
 public sealed class Camera : Component
@@ -29,6 +30,9 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     public int CullingMask { get; set; } = LayerMask.Everything;
+
+    /// <summary>Whether the camera draws objects on the layer.</summary>
+    public bool Draws(int layer) => LayerMask.Contains(CullingMask, layer);
 
     /// <summary>The first live camera tagged "MainCamera", or none.</summary>
     public static Camera? Main

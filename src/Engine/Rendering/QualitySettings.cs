@@ -7,6 +7,9 @@ public static class QualitySettings
 {
     private static QualityState State => Runtime.Current?.Quality ?? throw new InvalidOperationException("No runtime is running.");
 
+    /// <inheritdoc cref="QualityState.Level"/>
+    public static QualityLevel Level => State.Level;
+
     /// <inheritdoc cref="QualityState.Shadows"/>
     public static bool Shadows
     {
@@ -27,4 +30,16 @@ public static class QualitySettings
         get => State.ShadowResolution;
         set => State.ShadowResolution = value;
     }
+
+    /// <inheritdoc cref="QualityState.ShadowFilter"/>
+    public static ShadowFilter ShadowFilter => State.ShadowFilter;
+
+    /// <inheritdoc cref="QualityState.MinShadowCasterViewSize"/>
+    public static float MinShadowCasterViewSize => State.MinShadowCasterViewSize;
+
+    /// <inheritdoc cref="QualityState.AntiAliasing"/>
+    public static AntiAliasing AntiAliasing => State.AntiAliasing;
+
+    /// <inheritdoc cref="QualityState.Apply"/>
+    public static void SetLevel(QualityLevel level) => State.Apply(level);
 }

@@ -7,8 +7,9 @@ public class Button : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != 0 || !IsActiveAndEnabled || !IsInteractable())
-            return;
-        OnClick.Invoke();
+        if (eventData.Button == 0)
+            Submit();
     }
+
+    protected override void OnSubmit() => OnClick.Invoke();
 }

@@ -10,26 +10,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class RectMask2D : Component
 {
-    private readonly Vector3[] _corners = new Vector3[4];
-
     /// <summary>The element's bounds in screen pixels (origin bottom-left).</summary>
-    public Rect ScreenRect
-    {
-        get
-        {
-            GameObject.GetRectTransform().GetWorldCorners(_corners);
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            for (var i = 0; i < _corners.Length; i++)
-            {
-                var corner = new Vector2(_corners[i].X, _corners[i].Y);
-                min = Vector2.Min(min, corner);
-                max = Vector2.Max(max, corner);
-            }
-
-            return new Rect(min, max - min);
-        }
-    }
+    public Rect ScreenRect => GameObject.GetRectTransform().WorldBounds;
 
     /// <summary>The enabled mask on the object, or none.</summary>
     internal static RectMask2D? On(GameObject gameObject)

@@ -157,6 +157,25 @@ public sealed class RectTransform : Transform
             corners[i] = Vector3.Transform(corners[i], matrix);
     }
 
+    /// <summary>The axis-aligned bounds of the rectangle in world space (screen pixels for a screen-space canvas).</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            GetWorldCorners(corners);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var corner in corners)
+            {
+                min = Vector2.Min(min, new Vector2(corner.X, corner.Y));
+                max = Vector2.Max(max, new Vector2(corner.X, corner.Y));
+            }
+
+            return new Rect(min, max - min);
+        }
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {

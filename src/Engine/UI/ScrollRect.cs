@@ -54,7 +54,27 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         SetOffset(new Vector2(Horizontal ? offset.X - delta.X : offset.X, Vertical ? offset.Y + delta.Y : offset.Y));
     }
 
+    /// <summary>Moves the content the least that shows the whole item (a descendant of the content) in the viewport, along the allowed axes.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (Content == null)
+            return;
+        var view = (Viewport ?? GameObject.GetRectTransform()).WorldBounds;
+        var shown = item.WorldBounds;
+        var shift = new Vector2(ShiftToShow(shown.X, shown.XMax, view.X, view.XMax), ShiftToShow(shown.Y, shown.YMax, view.Y, view.YMax));
+        if (shift != Vector2.Zero)
+            MoveBy(ToCanvasUnits(shift));
+    }
+
     protected internal override void LateUpdate() => SetOffset(Offset);
+
+    /// <summary>How far to move a span so it lies inside the window; a span longer than the window keeps its start (bottom or left) in sight.</summary>
+    private static float ShiftToShow(float start, float end, float windowStart, float windowEnd)
+    {
+        if (start < windowStart)
+            return windowStart - start;
+        return end > windowEnd ? MathF.Max(windowEnd - end, windowStart - start) : 0f;
+    }
 
     private void SetOffset(Vector2 offset)
     {

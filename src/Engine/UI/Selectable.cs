@@ -37,19 +37,37 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public bool IsPointerDown => _pressing > 0;
 
+    /// <summary>Whether a gamepad navigation scope shows its focus on this selectable (it then reads as highlighted).</summary>
+    public bool HasNavigationFocus { get; internal set; }
+
+    /// <summary>Held while the gamepad's submit button is down on the focused selectable (it then reads as pressed).</summary>
+    internal bool IsSubmitHeld { get; set; }
+
     public SelectionState CurrentState
     {
         get
         {
             if (!IsInteractable())
                 return SelectionState.Disabled;
-            if (_pressing > 0)
+            if (_pressing > 0 || IsSubmitHeld)
                 return SelectionState.Pressed;
-            return _hovering > 0 ? SelectionState.Highlighted : SelectionState.Normal;
+            return _hovering > 0 || HasNavigationFocus ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(Transform);
+
+    /// <summary>Works the selectable as a click on it would, for a gamepad's submit button; nothing while it is not interactable.</summary>
+    public void Submit()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+            OnSubmit();
+    }
+
+    /// <summary>What a click does; a plain selectable does nothing.</summary>
+    protected virtual void OnSubmit()
+    {
+    }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
@@ -103,6 +121,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     {
         _hovering = 0;
         _pressing = 0;
+        IsSubmitHeld = false;
         if (TargetGraphic != null)
             ApplyPressedScale(TargetGraphic, pressed: false);
         if (TargetGraphic != null)

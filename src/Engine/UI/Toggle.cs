@@ -39,8 +39,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button != 0 || !IsActiveAndEnabled || !IsInteractable())
-            return;
-        IsOn = _group != null || !_isOn;
+        if (eventData.Button == 0)
+            Submit();
     }
+
+    protected override void OnSubmit() => IsOn = _group != null || !_isOn;
 }

@@ -16,6 +16,7 @@ using Game.Scenes.Arena;
 using Game.Scenes.Building;
 using Game.Scenes.Lobby.Windows;
 using Game.Scenes.Player;
+using Game.UI.Settings;
 
 namespace Game.Scenes;
 
@@ -38,7 +39,7 @@ internal static partial class GameSceneBuilder
         initializer.Player = rig.Movement;
         PlayerFallSafetyNetBuilder.Build(root, rig.Movement, ArenaLayout.PlayerSpawn);
         rig.Movement.GameObject.AddComponent<PlayerEnemyAttackTarget>();
-        var weaponSet = BuildCarriedWeapons(rig.Movement, installer, initializer);
+        var weaponSet = BuildCarriedWeapons(rig, installer, initializer);
         PlayerHealthContent.Build(rig, stage.Interface.Root, installer);
         PlayerShootingContent.Build(rig, weaponSet, stage.Interface.Root, installer, initializer);
 
@@ -54,15 +55,21 @@ internal static partial class GameSceneBuilder
         installer.CustomizationShopView = CustomizationShopWindowBuilder.Build(InterfaceBuilder.CreateCanvas(root, "Windows", WindowsSortingOrder).Root);
         installer.DeathCanvasView = DeathScreenBuilder.Build(stage.Interface.Root);
         installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
+        installer.SettingsButton = SettingsButtonBuilder.Build(stage.Interface.Root);
+        installer.SettingsPanelParent = stage.Interface.Root;
+        installer.SettingsPanelPrefab = SettingsPanelBuilder.Template(SettingsText.QuitToLobby);
     }
 
-    /// <summary>A model of every weapon of the catalog in the character's hand; the run start picks the one to show.</summary>
-    private static PlayerCarriedWeaponSet BuildCarriedWeapons(PlayerMovement movement, GameSceneInstaller installer, GameSceneInitializer initializer)
+    /// <summary>A model of every weapon of the catalog in the character's hand and in first person; the run start picks the one to show.</summary>
+    private static PlayerCarriedWeaponSet BuildCarriedWeapons(PlayerRig rig, GameSceneInstaller installer, GameSceneInitializer initializer)
     {
+        var movement = rig.Movement;
         var model = movement.GetComponentInChildren<PlayerCharacterModel>(includeInactive: true)
             ?? throw new InvalidOperationException("The player has no character model to carry weapons.");
-        var weapons = PlayerCarriedWeaponSetBuilder.Build(movement.GameObject, model, Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath));
+        var weaponConfigs = Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath);
+        var weapons = PlayerCarriedWeaponSetBuilder.Build(movement.GameObject, model, weaponConfigs);
         movement.SetWeaponSet(weapons.WeaponSet);
+        PlayerPerspectiveContent.AddWeapons(rig.Perspective, weapons.WeaponSet, weaponConfigs);
         installer.PlayerCarriedWeaponSet = weapons.WeaponSet;
         initializer.WeaponRoot = weapons.WeaponRoot;
         return weapons.WeaponSet;

@@ -7,6 +7,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Scenes.Building;
 using Game.Scenes.Player;
 using Game.Scenes.Lobby;
+using Game.UI.Settings;
 using Game.Scenes.Lobby.Windows;
 
 namespace Game.Scenes;
@@ -21,6 +22,9 @@ internal static partial class LobbySceneBuilder
         var stage = SceneStage.Create(root, SceneLook.Daylight, new Vector3(0f, 6.5f, -24f), new Vector3(0f, 1f, -6f));
         LobbyHubLayout.Build(stage.Level);
         LevelNavigation.Bake(stage.Level.Parent.GameObject);
+        LobbyBoothSignBuilder.Build(root, "Weapon Shop", LobbyHubLayout.WeaponShopBooth, "lobby.booth.weapons");
+        LobbyBoothSignBuilder.Build(root, "Upgrade Shop", LobbyHubLayout.UpgradeShopBooth, "lobby.booth.upgrades");
+        LobbyBoothSignBuilder.Build(root, "Customization Shop", LobbyHubLayout.CustomizationBooth, "lobby.booth.customization");
 
         var rig = PlayerRigBuilder.Build(root, stage, LobbyHubLayout.PlayerSpawn, 0f, canShoot: false);
         installer.PlayerMovement = rig.Movement;
@@ -33,7 +37,9 @@ internal static partial class LobbySceneBuilder
         ControlsHintBuilder.BuildTopLeft(stage.Interface.Root, "lobby.controls.hint", "lobby.controls.hint.touch", "lobby.controls.hint.pad");
 
         installer.CurrencyBalanceView = CurrencyBadgeBuilder.Build(stage.Interface.Root, CurrencyType.LobbySoft);
-        installer.LanguageSwitchView = LanguageSwitchBuilder.Build(stage.Interface.Root);
+        installer.SettingsButton = SettingsButtonBuilder.Build(stage.Interface.Root);
+        installer.SettingsPanelParent = stage.Interface.Root;
+        installer.SettingsPanelPrefab = SettingsPanelBuilder.Template(SettingsText.QuitGame);
         installer.RewardedCurrencyOfferView = RewardedCurrencyOfferBuilder.Build(stage.Interface.Root);
         installer.AdvertisementCountdownView = AdvertisementCountdownPanelBuilder.Build(stage.Interface.Root);
 

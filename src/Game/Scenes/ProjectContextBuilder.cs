@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Resources;
 using Engine.Scenes;
+using Game.Content.Sounds;
 using Game.Infrastructure.DI.Installers;
 using Game.Infrastructure.GameStateMachines;
 using Game.Infrastructure.Services.AdvertisementServices;
@@ -30,6 +31,7 @@ internal static class ProjectContextBuilder
         installer.ProjectInitializable = projectInitializable;
         installer.LocalizationTable = Resources.Load<LocalizationTable>(LocalizationTable.ResourcePath)
             ?? throw new InvalidOperationException($"LocalizationTable not found in Resources/{LocalizationTable.ResourcePath}");
+        installer.GameSoundLibrary = GameSoundLibraryFactory.Create();
         installer.CasAdvertisementConfig = Resources.Load<CasAdvertisementConfig>(CasAdvertisementConfig.ResourcePath)
             ?? throw new InvalidOperationException($"CasAdvertisementConfig not found in Resources/{CasAdvertisementConfig.ResourcePath}");
         installer.MobileAds = new MobileAds(mediation ?? new MediationSettings());

@@ -11,7 +11,6 @@ internal static class SceneObjectNames
     public const string WeaponName = "Weapon Name";
     public const string WeaponPriceValue = "Weapon Price Value";
     public const string ControlsHintText = "Controls Hint Text";
-    public const string LanguageName = "Language Name";
     public const string StartTimer = "Start Timer";
     public const string StartCancelButton = "Start Cancel Button";
     public const string QuickPlayButton = "Quick Play Button";

@@ -93,25 +93,40 @@ public sealed class WorldCacheTests : RuntimeHarness
         }
     }
 
-    [Fact]
-    public void EveryChangeNotifiesSubclassesAndFlagsDescendantsEvenWithoutReadsInBetween()
+    /// <summary>
+    /// Flagging stops at a subtree already flagged; a change flag cleared (or a placement read)
+    /// deep inside must still let the next move reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryMoveFlagsDescendantsAsChangedEvenWhenTheSubtreeWasFlaggedBefore(bool readInBetween)
     {
-        var parent = new GameObject("parent", go => new PlacementCounter(go)).Transform;
-        var leaf = (PlacementCounter)new GameObject("leaf", go => new PlacementCounter(go)).Transform;
-        leaf.SetParent(parent);
-        var afterParenting = leaf.Notifications;
+        var chain = Chain(4);
+        var leaf = chain[3];
+        chain[0].LocalPosition = Vector3.UnitX;
+        chain[0].LocalPosition = Vector3.UnitY;
+        Assert.True(leaf.HasChanged);
 
-        leaf.LocalPosition = Vector3.UnitX;
-        leaf.LocalPosition = Vector3.UnitY;
-        parent.LocalPosition = Vector3.UnitZ;
-        parent.LocalRotation = Euler(0, 90, 0);
-
-        Assert.Equal(afterParenting + 4, leaf.Notifications);
-        Assert.Equal(2, ((PlacementCounter)parent).Notifications);
+        for (var move = 1; move <= 3; move++)
+        {
+            leaf.HasChanged = false;
+            chain[2].HasChanged = false;
+            if (readInBetween)
+                _ = chain[1].Position;
+            chain[move % 2].LocalRotation = Euler(0, move * 30, 0);
+            Assert.True(leaf.HasChanged, $"move {move}");
+            Assert.True(chain[2].HasChanged, $"move {move}");
+            Near(Reference(leaf), leaf.LocalToWorldMatrix, 1e-3f, $"move {move}");
+        }
 
         leaf.HasChanged = false;
-        parent.LocalScale = new Vector3(2, 2, 2);
+        var newParent = new GameObject("elsewhere").Transform;
+        newParent.LocalPosition = new Vector3(0, 5, 0);
+        leaf.SetParent(newParent, worldPositionStays: false);
         Assert.True(leaf.HasChanged);
+        newParent.LocalPosition = new Vector3(0, 7, 0);
+        Near(Reference(leaf), leaf.LocalToWorldMatrix, 1e-3f, "after re-parenting");
     }
 
     private static Matrix4x4 Reference(Transform node)

@@ -98,6 +98,19 @@ public sealed class InputQueueTests
         Frame(input);
         Assert.True(input.GamepadInUse && input.Gamepad.Connected);
 
+        input.Enqueue(InputEvent.MouseMove(new Vector2(100f, 100f)));
+        Frame(input);
+        input.Enqueue(InputEvent.PadButton(GamepadButton.Start, false));
+        input.Enqueue(InputEvent.MouseMove(new Vector2(101f, 102f)));
+        Frame(input);
+        Assert.True(input.GamepadInUse);
+
+        input.Enqueue(InputEvent.MouseMove(new Vector2(160f, 100f)));
+        Frame(input);
+        Assert.False(input.GamepadInUse);
+
+        input.Enqueue(InputEvent.PadButton(GamepadButton.Start, true));
+        Frame(input);
         input.Enqueue(InputEvent.KeyDown(Key.W));
         Frame(input);
         Assert.False(input.GamepadInUse);

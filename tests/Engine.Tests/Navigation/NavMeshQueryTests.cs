@@ -30,6 +30,34 @@ public sealed class NavMeshQueryTests
         Assert.True(result.Normal.Y > 0.99f);
     }
 
+    /// <summary>Reachability without building the path answers exactly as planning one, across walls, islands and points off the mesh.</summary>
+    [Fact]
+    public void CanReachAgreesWithCalculatePathEverywhere()
+    {
+        var data = NavTestLevels.Bake(20f, NavTestLevels.Block(0f, 0f, 1f, 12f), NavTestLevels.Block(6f, 6f, 3f, 3f, height: 3f),
+            NavTestLevels.Block(-6f, -6f, 2f, 2f, walkable: false));
+        var path = new NavMeshPath();
+        var random = new Random(5);
+        var reachable = 0;
+        var unreachable = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var from = new Vector3(random.NextSingle() * 26f - 13f, random.Next(3) * 1.5f, random.NextSingle() * 26f - 13f);
+            var to = new Vector3(random.NextSingle() * 26f - 13f, random.Next(3) * 1.5f, random.NextSingle() * 26f - 13f);
+
+            var planned = data.CalculatePath(from, to, NavMesh.AllAreas, path);
+
+            Assert.Equal(planned, data.CanReach(from, to, NavMesh.AllAreas));
+            if (planned)
+                reachable++;
+            else
+                unreachable++;
+        }
+
+        Assert.True(reachable > 50 && unreachable > 50, $"{reachable} reachable, {unreachable} not: the cases must cover both answers");
+        Assert.False(data.CanReach(Vector3.Zero, Vector3.One, 0));
+    }
+
     [Fact]
     public void PathGoesAroundAWallWithFewCorners()
     {

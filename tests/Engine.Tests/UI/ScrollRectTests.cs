@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -78,6 +79,22 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void MovingTheGamepadFocusScrollsTheFocusedRowJustIntoView()
+    {
+        _scroll.GameObject.AddComponent<GamepadNavigationScope>();
+        var offsets = new List<float>();
+        foreach (var (button, times) in new[] { (GamepadButton.DpadDown, 1), (GamepadButton.DpadDown, 5), (GamepadButton.DpadUp, 4) })
+        {
+            for (var i = 0; i < times; i++)
+                PressPad(button);
+            offsets.Add(MathF.Round(_scroll.Offset.Y));
+        }
+
+        Assert.Equal([0f, 100f, 50f], offsets);
+        Assert.Same(_rows[1], _scroll.GetComponent<GamepadNavigationScope>()!.Focused);
+    }
+
+    [Fact]
     public void RowsOutsideTheViewportAreClippedFromDrawingAndFromPointers()
     {
         var drawList = new InterfaceDrawList();
@@ -121,6 +138,14 @@ public sealed class ScrollRectTests : IDisposable
 
         Assert.Equal(0, fewest);
         Assert.True(_scroll.Offset.Y > 0f);
+    }
+
+    private void PressPad(GamepadButton button)
+    {
+        _world.Input.Enqueue(InputEvent.PadButton(button, true));
+        _world.Step();
+        _world.Input.Enqueue(InputEvent.PadButton(button, false));
+        _world.Step();
     }
 
     private void Drag(int finger, Vector2 from, Vector2 by)

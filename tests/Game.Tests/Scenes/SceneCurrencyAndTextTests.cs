@@ -56,14 +56,21 @@ public sealed class SceneCurrencyAndTextTests : IDisposable
     }
 
     [Fact]
-    public void TheLanguageButtonSwitchesEveryTextAndTheChoiceIsKept()
+    public void TheSettingsPanelsLanguageButtonSwitchesEveryTextAndTheChoiceIsKept()
     {
         _driver.Start(SceneType.LobbyScene);
-        Assert.Equal("Русский", Label(SceneObjectNames.LanguageName).Text);
+        _driver.Step();
+        var panel = _driver.Single<SettingsPanelView>();
+        Assert.False(panel.IsShown);
 
-        _driver.Single<LanguageSwitchView>().GetComponent<Button>()!.OnClick.Invoke();
+        _driver.Single<Button>(button => button.Name == "Settings Button").OnClick.Invoke();
+        panel.RussianButton!.OnClick.Invoke();
 
-        Assert.Equal("English", Label(SceneObjectNames.LanguageName).Text);
+        Assert.True(panel.IsShown);
+        Assert.Equal("Настройки", panel.TitleText!.Text);
+        Assert.Equal("Выйти из игры", panel.QuitButtonLabel!.Text);
+        Assert.False(panel.RussianButton.Interactable);
+        Assert.True(panel.EnglishButton!.Interactable);
         Assert.StartsWith("WASD — ходьба", Label(SceneObjectNames.ControlsHintText).Text);
         Assert.Equal((int)ProjectLanguage.Russian, PlayerPrefs.GetInt("Localization.SelectedLanguage", -1));
     }

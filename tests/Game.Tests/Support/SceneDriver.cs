@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Navigation.Queries;
+using Engine.Persistence;
 using Engine.Scenes;
 using Engine.UI;
 using Game.EnemyAI.Behaviours;
@@ -124,6 +125,9 @@ internal sealed class SceneDriver : IDisposable
 
     /// <summary>Ends the run as the host does when it stops; the log lines stay readable.</summary>
     public void Shutdown() => _headless.Dispose();
+
+    /// <summary>Reads the preference file again, as the next launch would.</summary>
+    public PreferenceStore ReopenPreferences() => _preferences.Reopen();
 
     public void AssertNoErrors() => Assert.DoesNotContain(Lines, line => line.Level == LogLevel.Error);
 

@@ -94,6 +94,22 @@ public sealed class AbilityPanelTests : IDisposable
     }
 
     [Fact]
+    public void ThePadsXBAndLeftBumperBuyTheThreeAbilitiesOncePerPress()
+    {
+        _scene.Wallet.Add(CurrencyType.GameRunSoft, 1000);
+        var barricade = _presenters[1];
+        var input = Runtime.Current!.Input;
+
+        input.Enqueue(InputEvent.PadButton(GamepadButton.B, true));
+        _scene.Enemies.Step(3);
+        input.Enqueue(InputEvent.PadButton(GamepadButton.B, false));
+        _scene.Enemies.Step(1);
+
+        Assert.Equal([GamepadButton.X, GamepadButton.B, GamepadButton.LeftBumper], _presenters.Select(p => p.View.PadButton));
+        Assert.Equal(1000 - barricade.Config.Price, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
+    }
+
+    [Fact]
     public void SwitchingTheLanguageRenamesTheButtonsAndKeepsThePrices()
     {
         _scene.Wallet.Add(CurrencyType.GameRunSoft, 1000);

@@ -89,6 +89,10 @@ public sealed class NavMeshData
     public bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, int areaMask, NavMeshPath path) =>
         Planner.CalculatePath(sourcePosition, targetPosition, areaMask, path);
 
+    /// <inheritdoc cref="PathPlanner.CanReach"/>
+    public bool CanReach(Vector3 sourcePosition, Vector3 targetPosition, int areaMask) =>
+        Planner.CanReach(sourcePosition, targetPosition, areaMask);
+
     /// <summary>
     /// Walks a straight line over the mesh from the source towards the target. True when an edge
     /// stops it first; the hit is then the stopping point with the edge's outward normal.

@@ -54,6 +54,10 @@ public static class NavMesh
         return false;
     }
 
+    /// <summary>True when <see cref="CalculatePath"/> would find a path, complete or partial, without building it.</summary>
+    public static bool CanReach(Vector3 sourcePosition, Vector3 targetPosition, int areaMask) =>
+        ActiveData is { } data && data.CanReach(sourcePosition, targetPosition, areaMask);
+
     public static bool Raycast(Vector3 sourcePosition, Vector3 targetPosition, out NavMeshHit hit, int areaMask)
     {
         if (ActiveData is { } data)

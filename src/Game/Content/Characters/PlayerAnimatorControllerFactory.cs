@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Game.Player.Visuals.Perspective;
 using P = Game.Content.Characters.PlayerAnimatorParameters;
 using S = Game.Content.Characters.PlayerAnimatorStates;
 
@@ -98,6 +99,9 @@ public static class PlayerAnimatorControllerFactory
         var unarmed = layer.AddState(S.Unarmed);
         var carry = layer.AddState(S.Carry, PlayerArmClips.Carry());
         var aim = layer.AddState(S.Aim, PlayerArmClips.Aim());
+        unarmed.AddBehaviour(static () => new PlayerModelRootAlignmentStateApplier(PlayerModelRootAlignmentMode.WithoutWeapon));
+        carry.AddBehaviour(static () => new PlayerModelRootAlignmentStateApplier(PlayerModelRootAlignmentMode.WeaponIdle));
+        aim.AddBehaviour(static () => new PlayerModelRootAlignmentStateApplier(PlayerModelRootAlignmentMode.WeaponMovement));
 
         unarmed.AddTransition(aim).WhenTrue(P.HasWeapon).WhenTrue(P.IsShooting).WithDuration(0.08f);
         unarmed.AddTransition(carry).WhenTrue(P.HasWeapon).WithDuration(0.15f);

@@ -14,6 +14,11 @@ public static class EnemyHealthBarFactory
 
     private static readonly Vector2 BarSize = new(96f, 16f);
     private const float Padding = 3f;
+
+    /// <summary>Between 1.2% and 2.8% of the screen height (about 9 to 20 pixels at 720), hidden within 1.6 of the camera.</summary>
+    private const float MinScreenFraction = 0.012f;
+    private const float MaxScreenFraction = 0.028f;
+    private const float HideDistance = 1.6f;
     private const float CellGap = 2f;
     private static readonly Color BackgroundColor = new(0.08f, 0.06f, 0.06f, 0.7f);
     private static readonly Color CellColor = new(0.95f, 0.22f, 0.18f);
@@ -25,7 +30,8 @@ public static class EnemyHealthBarFactory
         rect.SizeDelta = BarSize;
         rect.LocalScale = new Vector3(1f / CanvasUnitsPerMetre);
         bar.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
-        bar.AddComponent<HealthBarBillboard>();
+        bar.AddComponent<HealthBarBillboard>().ScreenSize =
+            new HealthBarScreenSize(BarSize.Y / CanvasUnitsPerMetre, MinScreenFraction, MaxScreenFraction, HideDistance);
 
         var background = UiObject.Create<Image>("Background", bar.Transform);
         background.Color = BackgroundColor;

@@ -18,7 +18,6 @@ public sealed class EnemyApproachPositionFinder
     private readonly Transform _origin;
     private readonly EnemyAttackDistance _attackDistance;
     private readonly EnemyNavMeshQuery _navMeshQuery;
-    private readonly NavMeshPath _approachPath = new();
 
     public EnemyApproachPositionFinder(Transform origin, EnemyAttackDistance attackDistance, EnemyNavMeshQuery navMeshQuery)
     {
@@ -78,9 +77,7 @@ public sealed class EnemyApproachPositionFinder
     private bool TrySampleReachablePosition(Vector3 position, float maxDistance, out Vector3 point)
     {
         point = position;
-        if (!_navMeshQuery.TrySamplePosition(position, maxDistance, out var hit) ||
-            !_navMeshQuery.TryCalculatePath(hit.Position, _approachPath) ||
-            _approachPath.Status == NavMeshPathStatus.PathInvalid)
+        if (!_navMeshQuery.TrySamplePosition(position, maxDistance, out var hit) || !_navMeshQuery.CanReach(hit.Position))
             return false;
         point = hit.Position;
         return true;

@@ -35,6 +35,10 @@ public sealed class EnemyNavMeshQuery
         return NavMesh.CalculatePath(start.Position, targetPosition, NavMesh.AllAreas, path);
     }
 
+    /// <summary>Whether a path (complete or partial) leads from the enemy's mesh point to the target, without building it.</summary>
+    public bool CanReach(Vector3 targetPosition) =>
+        TrySampleOrigin(out var start) && NavMesh.CanReach(start.Position, targetPosition, NavMesh.AllAreas);
+
     /// <summary>The sum of the straight distances between the corners; 0 for no path or fewer than two corners.</summary>
     public float GetPathLength(NavMeshPath? path)
     {

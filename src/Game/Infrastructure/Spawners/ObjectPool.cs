@@ -25,14 +25,6 @@ public sealed class ObjectPool<T> where T : class
 
     public int CountInactive => _inactive.Count;
 
-    /// <summary>Makes and keeps new items until <paramref name="count"/> are kept (never beyond the maximum), so later gets make none.</summary>
-    public void Prewarm(int count)
-    {
-        var target = Math.Min(count, _maxSize);
-        while (_inactive.Count < target)
-            Release(_create());
-    }
-
     /// <summary>A kept item, untouched, or a new one when none is kept.</summary>
     public T Get()
     {

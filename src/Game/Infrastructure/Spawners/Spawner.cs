@@ -54,8 +54,21 @@ public sealed class Spawner<T> where T : Component
         return instance;
     }
 
-    /// <summary>Makes copies now, deactivated in the pool, until it keeps <paramref name="count"/>: a run's later spawns then make none.</summary>
-    public void Prewarm(int count) => _objectPool.Prewarm(count);
+    /// <summary>Idle copies waiting in the pool.</summary>
+    public int CountInactive => _objectPool.CountInactive;
+
+    /// <summary>Makes copies until at least <paramref name="count"/> wait idle in the pool, so the first spawns build nothing.</summary>
+    public void Prewarm(int count)
+    {
+        var missing = count - _objectPool.CountInactive;
+        if (missing <= 0)
+            return;
+        var made = new T[missing];
+        for (var i = 0; i < missing; i++)
+            made[i] = _objectPool.Get();
+        foreach (var instance in made)
+            _objectPool.Release(instance);
+    }
 
     /// <exception cref="InvalidOperationException">The instance is already in the pool.</exception>
     public void Despawn(T instance) => _objectPool.Release(instance);

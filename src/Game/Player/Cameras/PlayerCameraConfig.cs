@@ -39,6 +39,9 @@ public sealed class PlayerCameraConfig
     private int _collisionMask = LayerMask.Everything;
     private float _collisionRadius = 0.25f;
     private float _minCollisionDistance = 0.6f;
+    private float _characterHiddenDistance = 0.15f;
+    private int _occluderMask = LayerMask.Nothing;
+    private float _occludedAlpha = 0.25f;
 
     /// <summary>The third-person look point from the target: x along the planar right, y up, z along the planar forward.</summary>
     public Vector3 Offset => _offset;
@@ -107,6 +110,18 @@ public sealed class PlayerCameraConfig
     /// <summary>The radius of the sphere swept from the look point towards the camera.</summary>
     public float CollisionRadius => _collisionRadius;
 
-    /// <summary>The camera is never pushed nearer to the look point than this.</summary>
+    /// <summary>
+    /// A camera nearer the character than this (a wall right behind, a zoom on its way to the eyes)
+    /// starts fading the character out; walls are never let between, however near.
+    /// </summary>
     public float MinCollisionDistance => _minCollisionDistance;
+
+    /// <summary>At or nearer than this distance from the character the camera does not draw it at all.</summary>
+    public float CharacterHiddenDistance => _characterHiddenDistance;
+
+    /// <summary>The layers (enemies) that fade when they stand between the camera and the character.</summary>
+    public int OccluderMask => _occluderMask;
+
+    /// <summary>How opaque something in the way is drawn.</summary>
+    public float OccludedAlpha => _occludedAlpha;
 }

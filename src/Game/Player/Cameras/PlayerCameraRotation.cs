@@ -11,6 +11,7 @@ public sealed class PlayerCameraRotation
 {
     private const float RotationRoll = 0f;
     private const float Angle = 360f;
+    private const float HalfTurn = 180f;
     private const float ZeroDeltaSqrMagnitude = 1e-10f;
 
     private readonly PlayerCameraConfig _config;
@@ -18,12 +19,16 @@ public sealed class PlayerCameraRotation
     private float _pitch;
 
     /// <param name="config">Speeds, inversion and pitch limits.</param>
-    /// <param name="startEulerAngles">The camera's Euler angles at creation: x is the pitch, y the yaw. The pitch is first held to its limits by the first look movement.</param>
+    /// <param name="startEulerAngles">
+    /// The camera's Euler angles at creation: x is the pitch, y the yaw. Transforms report angles in
+    /// 0..360, so a pitch above 180 is a camera tilted upwards (350 is -10) and is taken as negative.
+    /// The pitch is first held to its limits by the first look movement.
+    /// </param>
     public PlayerCameraRotation(PlayerCameraConfig config, Vector3 startEulerAngles)
     {
         _config = config;
         _yaw = startEulerAngles.Y;
-        _pitch = startEulerAngles.X;
+        _pitch = startEulerAngles.X > HalfTurn ? startEulerAngles.X - Angle : startEulerAngles.X;
     }
 
     public float Yaw => _yaw;

@@ -89,6 +89,9 @@ public sealed class PlayerCameraZoomController
             _mode = PlayerCameraMode.FirstPerson;
     }
 
+    /// <summary>Sets the distance the zoom aims for, held to the zoom range; the mode follows on the next tick.</summary>
+    public void SetTargetDistance(float distance) => _targetDistance = Mathf.Clamp(distance, _minDistance, _maxDistance);
+
     /// <summary>Forgets a pinch in progress (input is blocked meanwhile).</summary>
     public void ResetInputState()
     {

@@ -19,7 +19,8 @@ public sealed class MuzzleFlashPlayback : IDisposable
     /// Puts a new flash at the muzzle (on the override layer when it is 0 or more) and keeps it
     /// stopped; without shoot data, a flash template or a muzzle point the previous one stays.
     /// </summary>
-    public void Rebuild(PlayerShootData? shootData, Transform? muzzlePoint, int layerOverride)
+    /// <param name="sizeScale">How large the flash bursts: 1 as made; less in first person, where it bursts a hand's length from the eye.</param>
+    public void Rebuild(PlayerShootData? shootData, Transform? muzzlePoint, int layerOverride, float sizeScale = 1f)
     {
         var template = shootData?.MuzzleFlashPrefab;
         if (template == null || muzzlePoint == null || muzzlePoint.GameObject.IsDestroyed)
@@ -30,6 +31,8 @@ public sealed class MuzzleFlashPlayback : IDisposable
         _muzzleFlash.GetComponentsInChildren(_particleSystems, includeInactive: true);
         if (layerOverride >= 0)
             ApplyLayer(_muzzleFlash, layerOverride);
+        if (sizeScale != 1f)
+            Scale(sizeScale);
         StopAndClear();
     }
 
@@ -55,6 +58,19 @@ public sealed class MuzzleFlashPlayback : IDisposable
         foreach (var particleSystem in _particleSystems)
             particleSystem.Stop(clear: true);
     }
+
+    /// <summary>Particles keep their sizes whatever the hierarchy's scale, so the fresh instance's own sizes, speeds and spread are scaled.</summary>
+    private void Scale(float sizeScale)
+    {
+        foreach (var particleSystem in _particleSystems)
+        {
+            particleSystem.StartSize = Scaled(particleSystem.StartSize, sizeScale);
+            particleSystem.StartSpeed = Scaled(particleSystem.StartSpeed, sizeScale);
+            particleSystem.Shape.Radius *= sizeScale;
+        }
+    }
+
+    private static FloatRange Scaled(FloatRange range, float factor) => new(range.Min * factor, range.Max * factor);
 
     private static void ApplyLayer(GameObject gameObject, int layer)
     {

@@ -10,6 +10,7 @@ public sealed class PlayerWeaponShootingConfig
 {
     private bool _shootingEnabledOnStart = true;
     private string _firstPersonVfxLayerName = "FirstPersonWeapon";
+    private float _firstPersonVfxScale = 0.3f;
     private int _aimHitsBufferSize = 8;
     private float _defaultScreenPositionMultiplier = 0.5f;
     private float _minPlanarDirectionSqrMagnitude = 0.001f;
@@ -31,6 +32,9 @@ public sealed class PlayerWeaponShootingConfig
 
     /// <summary>Render layer given to muzzle flashes and bullets in first-person mode.</summary>
     public string FirstPersonVfxLayerName => _firstPersonVfxLayerName;
+
+    /// <summary>How large muzzle flashes burst in first person, where the muzzle is a hand's length from the eye instead of metres away.</summary>
+    public float FirstPersonVfxScale => _firstPersonVfxScale;
 
     public int AimHitsBufferSize => _aimHitsBufferSize;
 

@@ -1,30 +1,35 @@
 using Game.Player.PlayerInput;
+using Game.Player.Visuals.Perspective;
 using Game.Player.Weapons;
 
 namespace Game.Player.Shooting;
 
 /// <summary>
 /// Keeps the shooting in step with its sources: a new weapon in hand gets its flash and may fire at
-/// once (without a camera the shooting view switches itself off), and the toggle button switches
-/// the automatic attack.
+/// once (without a camera the shooting view switches itself off), a change of perspective moves the
+/// flash to the other muzzle and layer, and the toggle button switches the automatic attack.
 /// </summary>
 public sealed class PlayerWeaponShootingEventBinder
 {
     private readonly Action _disableView;
     private readonly PlayerCarriedWeaponSet? _weaponSet;
+    private readonly PlayerPerspectiveView? _perspectiveView;
     private readonly AutoAttackButtonView? _autoAttackButtonView;
     private readonly PlayerWeaponShootingRuntime? _runtime;
     private readonly Action _onWeaponSetChanged;
+    private readonly Action _onPerspectiveChanged;
     private readonly Action<bool> _onAutoAttackChanged;
 
-    public PlayerWeaponShootingEventBinder(Action disableView, PlayerCarriedWeaponSet? weaponSet, AutoAttackButtonView? autoAttackButtonView,
-        PlayerWeaponShootingRuntime? runtime)
+    public PlayerWeaponShootingEventBinder(Action disableView, PlayerCarriedWeaponSet? weaponSet, PlayerPerspectiveView? perspectiveView,
+        AutoAttackButtonView? autoAttackButtonView, PlayerWeaponShootingRuntime? runtime)
     {
         _disableView = disableView;
         _weaponSet = weaponSet;
+        _perspectiveView = perspectiveView;
         _autoAttackButtonView = autoAttackButtonView;
         _runtime = runtime;
         _onWeaponSetChanged = OnWeaponSetChanged;
+        _onPerspectiveChanged = OnPerspectiveChanged;
         _onAutoAttackChanged = OnAutoAttackChanged;
     }
 
@@ -32,6 +37,8 @@ public sealed class PlayerWeaponShootingEventBinder
     {
         if (_weaponSet != null)
             _weaponSet.Changed += _onWeaponSetChanged;
+        if (_perspectiveView != null)
+            _perspectiveView.PerspectiveChanged += _onPerspectiveChanged;
         if (_autoAttackButtonView != null)
             _autoAttackButtonView.Changed += _onAutoAttackChanged;
     }
@@ -40,6 +47,8 @@ public sealed class PlayerWeaponShootingEventBinder
     {
         if (_weaponSet != null)
             _weaponSet.Changed -= _onWeaponSetChanged;
+        if (_perspectiveView != null)
+            _perspectiveView.PerspectiveChanged -= _onPerspectiveChanged;
         if (_autoAttackButtonView != null)
             _autoAttackButtonView.Changed -= _onAutoAttackChanged;
     }
@@ -56,6 +65,12 @@ public sealed class PlayerWeaponShootingEventBinder
 
         _runtime.RebuildMuzzleFlash();
         _runtime.ResetFireCooldown();
+    }
+
+    private void OnPerspectiveChanged()
+    {
+        if (_runtime is { IsShootingEnabled: true })
+            _runtime.RebuildMuzzleFlash();
     }
 
     private void OnAutoAttackChanged(bool isEnabled) => _runtime?.SetAutoAttackEnabled(isEnabled);

@@ -31,18 +31,27 @@ public sealed class PlayerWeaponShootingLoop
 
     public bool HasCamera => _cameraProvider.Camera != null;
 
+    /// <remarks>
+    /// The cursor's hit flash runs down even while shooting is off, so that a hit shown just before
+    /// the player died does not leave the cursor red on the death screen.
+    /// </remarks>
     public void Tick(float deltaTime, double time, bool isShootingEnabled)
     {
-        if (!isShootingEnabled)
-            return;
-
         _aimCursorFeedback?.Update(deltaTime);
-        var camera = _cameraProvider.Camera;
+        var camera = isShootingEnabled ? _cameraProvider.Camera : null;
         if (camera == null || !_weaponContext.CanShoot(camera))
+        {
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
             return;
+        }
+
         if (_playerInput == null || !_playerInput.IsFireHeld())
+        {
             _autoAttackWeaponFire.Tick(camera, time);
-        else
-            _manualWeaponFire.Tick(camera, time);
+            return;
+        }
+
+        _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+        _manualWeaponFire.Tick(camera, time);
     }
 }

@@ -42,7 +42,8 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
     /// </summary>
     public void RebuildMuzzleFlash()
     {
-        _muzzleFlashPlayback.Rebuild(_weaponContext.ActiveShootData, _weaponContext.MuzzlePoint, _weaponContext.VfxLayerOverride);
+        _muzzleFlashPlayback.Rebuild(_weaponContext.ActiveShootData, _weaponContext.MuzzlePoint, _weaponContext.VfxLayerOverride,
+            _weaponContext.VfxScale);
         _bulletSpawn.GetTemplateBullet(_weaponContext.ActiveBulletPrefab);
     }
 
@@ -51,9 +52,20 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
         IsShootingEnabled = isEnabled;
         if (isEnabled)
             RebuildMuzzleFlash();
+        else
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
     }
 
-    public void SetAutoAttackEnabled(bool isEnabled) => _autoAttackController.SetEnabled(isEnabled);
+    public void SetAutoAttackEnabled(bool isEnabled)
+    {
+        _autoAttackController.SetEnabled(isEnabled);
+        if (!isEnabled)
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+    }
 
-    public void Dispose() => _muzzleFlashPlayback.Dispose();
+    public void Dispose()
+    {
+        _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
+        _muzzleFlashPlayback.Dispose();
+    }
 }

@@ -7,6 +7,7 @@ using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.Shooting.AutoAttack;
+using Game.Player.Visuals.Perspective;
 using Game.Player.Weapons;
 
 namespace Game.Player.Shooting;
@@ -39,13 +40,16 @@ public sealed class PlayerWeaponShootingRuntimeFactory
         _gameSoundService = gameSoundService;
     }
 
-    public PlayerWeaponShootingRuntime? Create(PlayerWeaponShootingConfig? config, PlayerCarriedWeaponSet? weaponSet, Transform? fallbackMuzzlePoint)
+    public PlayerWeaponShootingRuntime? Create(PlayerWeaponShootingConfig? config, PlayerCarriedWeaponSet? weaponSet, PlayerPerspectiveView? perspectiveView,
+        Transform? fallbackMuzzlePoint)
     {
         if (config == null)
             return null;
 
         var cameraProvider = new PlayerShootingCameraProvider(_playerCameraOrbitView);
-        var weaponContext = new PlayerShootingWeaponContext(weaponSet, fallbackMuzzlePoint);
+        var weaponContext = new PlayerShootingWeaponContext(weaponSet, perspectiveView, fallbackMuzzlePoint, config.FirstPersonVfxLayerName,
+            config.FirstPersonVfxScale);
+        weaponContext.Initialize();
         var aimScreenPositionProvider = new PlayerAimScreenPositionProvider(_aimCursorView, config.DefaultScreenPositionMultiplier);
         var aimDirectionResolver = new PlayerAimDirectionResolver(config.AimHitsBufferSize);
         var projectileSpread = new WeaponProjectileSpread();

@@ -9,6 +9,7 @@ using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
+using Game.Player.Visuals.Perspective;
 using Game.Player.Weapons;
 
 namespace Game.Player.Shooting;
@@ -32,6 +33,7 @@ public sealed class PlayerWeaponShootingView : Component
 
     internal PlayerWeaponShootingConfig? Config { get; set; }
     internal PlayerCarriedWeaponSet? WeaponSet { get; set; }
+    internal PlayerPerspectiveView? PerspectiveView { get; set; }
     internal Transform? FallbackMuzzlePoint { get; set; }
     internal AutoAttackButtonView? AutoAttackButtonView { get; set; }
 
@@ -80,8 +82,8 @@ public sealed class PlayerWeaponShootingView : Component
 
         var factory = new PlayerWeaponShootingRuntimeFactory(Transform, GetComponent<PlayerMovement>(), _playerInput, _playerCameraOrbitView,
             _weaponUpgradeProgress, _aimCursorFeedback, _aimCursorView, _rootSpawnContainerProvider, _gameSoundService);
-        _runtime = factory.Create(Config, WeaponSet, FallbackMuzzlePoint);
-        _eventBinder = new PlayerWeaponShootingEventBinder(() => Enabled = false, WeaponSet, AutoAttackButtonView, _runtime);
+        _runtime = factory.Create(Config, WeaponSet, PerspectiveView, FallbackMuzzlePoint);
+        _eventBinder = new PlayerWeaponShootingEventBinder(() => Enabled = false, WeaponSet, PerspectiveView, AutoAttackButtonView, _runtime);
         _eventBinder.Subscribe();
 
         if (_runtime is not { HasCamera: true })

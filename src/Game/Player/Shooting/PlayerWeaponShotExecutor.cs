@@ -10,7 +10,7 @@ namespace Game.Player.Shooting;
 
 /// <summary>
 /// Fires the weapon in hand once: flash and sound, one direction per projectile from the weapon's
-/// spread, and a pooled bullet per projectile carrying the upgraded damage. Manual shots aim through
+/// spread, a pooled bullet per projectile carrying the upgraded damage, and the first-person kick. Manual shots aim through
 /// a screen point; automatic-attack shots go at their target and carry it along.
 /// </summary>
 public sealed class PlayerWeaponShotExecutor
@@ -54,7 +54,8 @@ public sealed class PlayerWeaponShotExecutor
         var template = _bulletSpawn.GetTemplateBullet(weaponContext.ActiveBulletPrefab);
         var aimDistance = template?.AimDistance ?? NoBulletAimDistance;
         var aimMask = template?.AimMask ?? LayerMask.Everything;
-        var centerDirection = _aimDirectionResolver.GetShootDirection(playerCamera, aimScreenPosition, spawnPosition, muzzle.Forward,
+        var fallbackForward = weaponContext.IsFirstPerson ? playerCamera.Transform.Forward : muzzle.Forward;
+        var centerDirection = _aimDirectionResolver.GetShootDirection(playerCamera, aimScreenPosition, spawnPosition, fallbackForward,
             _owner, aimDistance, aimMask);
         SpawnProjectiles(playerCamera, weaponContext, spawnPosition, centerDirection, null, 0f);
     }
@@ -97,6 +98,8 @@ public sealed class PlayerWeaponShotExecutor
             else
                 _bulletSpawn.TrySpawn(bulletPrefab, projectileSpawnPosition, direction, _owner, _aimCursorFeedback, damage, layerOverride);
         }
+
+        weaponContext.PlayFirstPersonWeaponRecoil();
     }
 
     /// <summary>The unit direction from the origin to the target, or the fallback when they (nearly) coincide.</summary>

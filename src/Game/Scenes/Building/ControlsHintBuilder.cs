@@ -8,7 +8,7 @@ using Game.UI.TutorialControls;
 
 namespace Game.Scenes.Building;
 
-/// <summary>A reminder of the controls in a left corner of the screen, in the words for the device in use (a gamepad included).</summary>
+/// <summary>A reminder of the controls in a left corner of the screen, in the words for the device in use (a gamepad included), that fades after a while.</summary>
 public static class ControlsHintBuilder
 {
     private const float Margin = 32f;
@@ -25,6 +25,7 @@ public static class ControlsHintBuilder
     {
         var hint = InterfaceBuilder.Panel("Controls Hint", parent, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         InterfaceBuilder.Place(hint.GameObject, corner, corner, offset, size);
+        hint.GameObject.AddComponent<TutorControll>().ShowOnlyOnMobile = false;
         var text = InterfaceBuilder.Label(SceneObjectNames.ControlsHintText, hint.Transform, string.Empty, 25f, TextAnchor.MiddleLeft, Color.White);
         text.GameObject.AddComponent<LocalizationText>().Key = KelvaraSDK.Device.IsMobile ? touchKey : desktopKey;
         text.GameObject.AddComponent<ControlsHintGamepadSwitch>().PadKey = padKey;

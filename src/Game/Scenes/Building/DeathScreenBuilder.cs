@@ -11,7 +11,8 @@ namespace Game.Scenes.Building;
 /// <summary>
 /// The death screen over the whole run screen: a dark red veil that catches the pointer, and a card
 /// with the title, the wave reached, the run currency beside its coin, the return countdown, and the
-/// revive button (green, for a rewarded advertisement) above the return button.
+/// revive button (green, for a rewarded advertisement) above the return button. On a gamepad the
+/// focus starts on the revive button and B returns.
 /// </summary>
 public static class DeathScreenBuilder
 {
@@ -20,6 +21,9 @@ public static class DeathScreenBuilder
     public const string ReviveKey = "game.death.revive";
     public const string ReviveHintKey = "game.death.revive.hint";
     public const string ReturnKey = "game.death.return";
+
+    // The screen comes up in the middle of a fight: a press meant for an ability must not return home or spend the revive.
+    private const float PadInputDelay = 0.75f;
 
     private static readonly Vector2 CardSize = new(820f, 820f);
     private static readonly Vector2 WideButtonSize = new(600f, 120f);
@@ -53,6 +57,11 @@ public static class DeathScreenBuilder
             new Color(0.22f, 0.26f, 0.34f, 1f), 40f);
         backCaption.GameObject.AddComponent<LocalizationText>().Key = ReturnKey;
         InterfaceBuilder.Place(back.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(WideButtonSize.X, 84f));
+
+        var navigation = veil.GameObject.AddComponent<GamepadNavigationScope>();
+        navigation.DefaultSelectable = revive;
+        navigation.CancelButton = back;
+        navigation.InputDelay = PadInputDelay;
 
         var view = veil.GameObject.AddComponent<DeathCanvasView>();
         view.Root = veil.GameObject;

@@ -31,7 +31,7 @@ public static class LandingPadBuilder
         level.Visual("Ship Stripe", Primitives.Cube, stripe, body + new Vector3(0f, 0f, 0.4f), new Vector3(2.25f, 0.3f, 3f));
         level.Block("Ship Wing Left", body + new Vector3(-2.4f, -0.3f, -0.6f), new Vector3(3.2f, 0.18f, 2.2f), hull, GameLayers.Obstacle, new Vector3(0f, 0f, -6f));
         level.Block("Ship Wing Right", body + new Vector3(2.4f, -0.3f, -0.6f), new Vector3(3.2f, 0.18f, 2.2f), hull, GameLayers.Obstacle, new Vector3(0f, 0f, 6f));
-        level.Visual("Ship Fin", Primitives.Cube, stripe, body + new Vector3(0f, 1.3f, -2.6f), new Vector3(0.18f, 1.6f, 1.4f), new Vector3(-20f, 0f, 0f));
+        level.Block("Ship Fin", body + new Vector3(0f, 1.3f, -2.6f), new Vector3(0.18f, 1.6f, 1.4f), stripe, GameLayers.Obstacle, new Vector3(-20f, 0f, 0f));
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;

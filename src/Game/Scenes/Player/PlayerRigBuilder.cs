@@ -14,7 +14,8 @@ namespace Game.Scenes.Player;
 
 /// <summary>
 /// Puts the player into a scene: the character (capsule controller, movement and the animated model)
-/// at its spawn point, the orbit camera on the scene's main camera, and the touch controls.
+/// at its spawn point, the orbit camera on the scene's main camera handing its mode to the
+/// first/third-person view, and the touch controls.
 /// </summary>
 public static class PlayerRigBuilder
 {
@@ -48,7 +49,11 @@ public static class PlayerRigBuilder
             spawn + Vector3.Transform(new Vector3(0.5f, 2.1f, -4f), Rotations.Euler(0f, yaw, 0f)),
             Rotations.Euler(10f, yaw, 0f));
 
+        PlayerPerspectiveContent.AlignModelRoot(model);
+        var perspective = PlayerPerspectiveContent.Build(player, model, stage.Camera);
+        orbitView.PerspectiveView = perspective;
+
         var mobileInput = MobileControlsBuilder.Build(stage.Interface, withFireButton: canShoot);
-        return new PlayerRig(movement, orbitView, mobileInput, PlayerSkinApplierBuilder.Build(model));
+        return new PlayerRig(movement, orbitView, perspective, mobileInput, PlayerSkinApplierBuilder.Build(model));
     }
 }

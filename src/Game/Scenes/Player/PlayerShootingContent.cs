@@ -30,6 +30,7 @@ public static class PlayerShootingContent
         shooting.Config = Resources.Load<PlayerWeaponShootingConfig>(ShootingConfigPath)
             ?? throw new InvalidOperationException($"PlayerWeaponShootingConfig not found in Resources/{ShootingConfigPath}");
         shooting.WeaponSet = weaponSet;
+        shooting.PerspectiveView = rig.Perspective;
         shooting.FallbackMuzzlePoint = fallbackMuzzle.Transform;
         shooting.AutoAttackButtonView = AutoAttackToggleBuilder.Build(hudRoot);
 

@@ -16,7 +16,7 @@ public sealed class GameplayAdvertisementPlayback : IInitializable, ITickable, I
     private readonly CasAdvertisementConfig _config;
     private readonly GameplayAdvertisementCountdown _countdown;
     private readonly AdvertisementCountdownTextFactory _countdownTextFactory;
-    private readonly AdvertisementGamePause _advertisementGamePause = new();
+    private readonly AdvertisementGamePause _advertisementGamePause;
     private AdvertisementCountdownView? _countdownView;
     private AdvertisementGamePauseToken? _currentAdvertisementPause;
     private double _nextBannerRetryTime;
@@ -24,9 +24,11 @@ public sealed class GameplayAdvertisementPlayback : IInitializable, ITickable, I
     private bool _isInterstitialPlaying;
     private bool _isDisposed;
 
+    /// <param name="advertisementGamePause">The game's one pause, shared with the pause menu so that the two nest.</param>
     public GameplayAdvertisementPlayback(IAdvertisementPlayback advertisementPlayback, CasAdvertisementConfig config,
-        ILocalizationService localizationService)
+        ILocalizationService localizationService, AdvertisementGamePause advertisementGamePause)
     {
+        _advertisementGamePause = advertisementGamePause ?? throw new ArgumentNullException(nameof(advertisementGamePause));
         _advertisementPlayback = advertisementPlayback ?? throw new ArgumentNullException(nameof(advertisementPlayback));
         _config = config ?? throw new ArgumentNullException(nameof(config));
         _countdown = new GameplayAdvertisementCountdown(config.InterstitialCountdownSeconds);

@@ -12,10 +12,13 @@ namespace Game.UI.GameScene;
 
 /// <summary>
 /// Fills the ability service with the landmine, barricade and turret strategies, in that order, and
-/// makes a button from each ability's template under the panel, with keys 1, 2, 3 on the desktop.
+/// makes a button from each ability's template under the panel, with keys 1, 2, 3 on the desktop
+/// and the gamepad's X, B and left bumper (the right bumper takes the offered weapon).
 /// </summary>
 public sealed class AbilityUIFactory : IAbilityUIFactory
 {
+    private static readonly GamepadButton[] PadButtons = [GamepadButton.X, GamepadButton.B, GamepadButton.LeftBumper];
+
     private readonly ILandmineStrategyFactory _landmineStrategyFactory;
     private readonly IBarricadeStrategyFactory _barricadeStrategyFactory;
     private readonly IAutoTurretStrategyFactory _autoTurretStrategyFactory;
@@ -65,6 +68,7 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
                 view.SetHotKey(null, string.Empty);
             else
                 view.SetHotKey(Key.Alpha0 + number, number.ToString(CultureInfo.InvariantCulture));
+            view.PadButton = presenters.Count < PadButtons.Length ? PadButtons[presenters.Count] : null;
             presenters.Add(new AbilityPresenter(_abilityPurchaseUse, _priceService, view, config, _localizationService, _currencyWallet, _inputBlocker));
         }
 

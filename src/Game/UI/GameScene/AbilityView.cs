@@ -9,7 +9,7 @@ namespace Game.UI.GameScene;
 
 /// <summary>
 /// One ability's button on the run screen: its icon, name and current price, and its key on the
-/// desktop. A press of the button or the key raises <see cref="Clicked"/> with the ability's type;
+/// desktop. A press of the button, the key or the gamepad button raises <see cref="Clicked"/> with the ability's type;
 /// while the player cannot pay, the button is shown dimmed with its price in red.
 /// </summary>
 public sealed class AbilityView : Component
@@ -59,6 +59,9 @@ public sealed class AbilityView : Component
         KeyHintText.Text = keyLabel;
     }
 
+    /// <summary>The gamepad button that presses the button, on any device; none when unset.</summary>
+    public GamepadButton? PadButton { get; set; }
+
     /// <summary>Dims the button while the player cannot pay for the ability.</summary>
     public void SetAffordable(bool affordable)
     {
@@ -75,7 +78,9 @@ public sealed class AbilityView : Component
 
     protected override void Update()
     {
-        if (HotKey is { } key && Input.GetKeyDown(key))
+        var keyPressed = HotKey is { } key && Input.GetKeyDown(key);
+        var padPressed = PadButton is { } padButton && Input.GetPadButtonDown(padButton);
+        if (keyPressed || padPressed)
             RaiseClicked();
     }
 

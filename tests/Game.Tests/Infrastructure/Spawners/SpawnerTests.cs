@@ -28,19 +28,27 @@ public class SpawnerTests
     }
 
     [Fact]
-    public void APrewarmedPoolHandsOutItsInactiveCopiesBeforeMakingNewOnes()
+    public void PrewarmedCopiesWaitIdleAndTheSpawnsThatFollowBuildNothingNewAndAllocateNothing()
     {
         var spawner = new Spawner<Crate>(_template, _parent.Transform, null);
-
         spawner.Prewarm(3);
         spawner.Prewarm(2);
+        Assert.Equal(3, spawner.CountInactive);
+        Assert.Equal(3, _parent.Transform.ChildCount);
+        Assert.All(_parent.Transform.Children, child => Assert.False(child.GameObject.ActiveSelf));
 
-        var made = _parent.GetComponentsInChildren<Crate>(includeInactive: true);
-        Assert.Equal(3, made.Count);
-        Assert.All(made, crate => Assert.False(crate.GameObject.ActiveSelf));
-        var spawned = new[] { spawner.Spawn(Vector3.Zero), spawner.Spawn(Vector3.Zero), spawner.Spawn(Vector3.Zero) };
-        Assert.Equal(made.OrderBy(crate => crate.GetHashCode()), spawned.OrderBy(crate => crate.GetHashCode()));
-        Assert.DoesNotContain(made, crate => ReferenceEquals(crate, spawner.Spawn(Vector3.Zero)));
+        var warm = spawner.Spawn(Vector3.Zero);
+        spawner.Despawn(warm);
+        var spawned = new Crate[3];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < spawned.Length; i++)
+            spawned[i] = spawner.Spawn(Vector3.One);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, _parent.Transform.ChildCount);
+        Assert.All(spawned, crate => Assert.True(crate.GameObject.ActiveSelf));
+        Assert.Equal(0, spawner.CountInactive);
     }
 
     [Fact]

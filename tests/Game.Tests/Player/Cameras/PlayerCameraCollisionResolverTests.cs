@@ -6,23 +6,24 @@ using Game.Tests.Player.Support;
 
 namespace Game.Tests.Player.Cameras;
 
-/// <summary>A sphere of radius 0.25 swept 4 units back (towards -z) from a look point 1 above the origin; never nearer than 0.6.</summary>
+/// <summary>A sphere of radius 0.25 swept 4 units back (towards -z) from a look point 1 above the origin.</summary>
 public sealed class PlayerCameraCollisionResolverTests : IDisposable
 {
     private static readonly Vector3 LookPoint = new(0f, 1f, 0f);
     private static readonly List<Transform?> NoRoots = new();
 
     private readonly PlayerScene _scene = new();
-    private readonly PlayerCameraCollisionResolver _resolver = new(0.25f, 0.6f, LayerMask.Everything);
+    private readonly PlayerCameraCollisionResolver _resolver = new(0.25f, LayerMask.Everything);
 
     public void Dispose() => _scene.Dispose();
 
     [Theory]
     [InlineData(-2f, 4f, 1.75f)]
-    [InlineData(-0.7f, 4f, 0.6f)]
-    [InlineData(-0.3f, 0.5f, 0.5f)]
+    [InlineData(-0.7f, 4f, 0.45f)]
+    [InlineData(-0.6f, 0.5f, 0.35f)]
+    [InlineData(-0.2f, 4f, 0f)]
     [InlineData(-6f, 4f, 4f)]
-    public void AWallBehindPullsTheCameraInFrontOfItButNeverNearerThanTheMinimum(float wallFace, float desired, float expected)
+    public void AWallBehindPullsTheCameraInFrontOfItHoweverNearSoTheCameraIsNeverInsideIt(float wallFace, float desired, float expected)
     {
         Wall(wallFace);
 
@@ -30,7 +31,7 @@ public sealed class PlayerCameraCollisionResolverTests : IDisposable
     }
 
     [Theory]
-    [InlineData("none", 0.6f)]
+    [InlineData("none", 0f)]
     [InlineData("ignore root", 4f)]
     [InlineData("additional root", 4f)]
     public void CollidersUnderAnIgnoredRootNeverPushTheCamera(string ignoredBy, float expected)
@@ -55,6 +56,19 @@ public sealed class PlayerCameraCollisionResolverTests : IDisposable
         Wall(-2f).IsTrigger = true;
 
         Assert.Equal(4f, _resolver.ResolveDistance(LookPoint, -Vector3.UnitZ, 4f, null, NoRoots), 3);
+    }
+
+    [Theory]
+    [InlineData(-2f, -1.75f)]
+    [InlineData(-6f, -4f)]
+    public void KeepClearStopsAMoveAtTheFirstWallOnTheWay(float wallFace, float expectedZ)
+    {
+        Wall(wallFace);
+
+        var clear = _resolver.KeepClear(LookPoint, LookPoint - 4f * Vector3.UnitZ, null, NoRoots);
+
+        Assert.Equal(expectedZ, clear.Z, 3);
+        Assert.Equal(LookPoint.Y, clear.Y, 3);
     }
 
     private BoxCollider Wall(float face) =>

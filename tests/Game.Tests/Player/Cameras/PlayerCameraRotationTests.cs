@@ -14,8 +14,11 @@ public class PlayerCameraRotationTests
     [InlineData(0f, 30f, 0f, -0.1f, 0f, 70f)]
     [InlineData(0f, 30f, 0f, 0.1f, 0f, 0f)]
     [InlineData(350f, 30f, 0.1f, 0f, 400f, 30f)]
-    [InlineData(0f, 350f, 0.001f, 0f, 0.5f, 70f)]
-    [InlineData(0f, 350f, 1e-6f, 0f, 0f, 350f)]
+    [InlineData(0f, 350f, 0.001f, 0f, 0.5f, 0f)]
+    [InlineData(0f, 350f, 1e-6f, 0f, 0f, -10f)]
+    [InlineData(0f, 180f, 0.001f, 0f, 0.5f, 70f)]
+    [InlineData(0f, 181f, 0.001f, 0f, 0.5f, 0f)]
+    [InlineData(0f, 290f, 0f, -0.1f, 0f, 0f)]
     public void LookMovementTurnsYawFreelyAndHoldsPitchToItsLimits(float startYaw, float startPitch, float dx, float dy,
         float expectedYaw, float expectedPitch)
     {

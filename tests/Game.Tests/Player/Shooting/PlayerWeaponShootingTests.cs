@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Shooting;
 using Game.Player.Shooting.Bullets;
@@ -64,6 +65,23 @@ public sealed class PlayerWeaponShootingTests : IDisposable
         _rig.View.SetShootingEnabled(true);
         _rig.Scene.Step();
         Assert.Single(_rig.Sounds.WeaponShots);
+    }
+
+    [Fact]
+    public void AHitShownJustBeforeShootingIsSwitchedOffStillFadesFromTheCursor()
+    {
+        _rig.View.SetAutoAttackEnabled(false);
+        _rig.Scene.Input.FireHeld = true;
+        _rig.Scene.Step();
+        _rig.Scene.Input.FireHeld = false;
+        _rig.Scene.Step(5);
+        Assert.Equal(1, _target.Hits);
+        Assert.Equal(Color.Red, _rig.CursorImage.Color);
+
+        _rig.View.SetShootingEnabled(false);
+        _rig.Scene.Step(20);
+
+        Assert.Equal(Color.White, _rig.CursorImage.Color);
     }
 
     [Fact]

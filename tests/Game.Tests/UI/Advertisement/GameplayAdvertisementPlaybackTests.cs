@@ -19,7 +19,7 @@ public sealed class GameplayAdvertisementPlaybackTests : IDisposable
     public GameplayAdvertisementPlaybackTests()
     {
         _countdownView = AdvertisementCountdownPanel();
-        _playback = new GameplayAdvertisementPlayback(_advertisements, _config, new KeyEchoLocalization());
+        _playback = new GameplayAdvertisementPlayback(_advertisements, _config, new KeyEchoLocalization(), new AdvertisementGamePause());
         _playback.Construct(_countdownView);
         _headless.Runtime.Updated += _playback.Tick;
         _headless.Runtime.RunOnMainContext(_playback.Initialize);

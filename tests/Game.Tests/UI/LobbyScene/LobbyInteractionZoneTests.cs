@@ -112,6 +112,19 @@ public sealed class LobbyInteractionZoneTests : IDisposable
         Assert.False(prompt.IsShown);
     }
 
+    [Fact]
+    public void HoldingThePadsXOnTheMatOpensTheShopAsTheKeyDoes()
+    {
+        var window = Window("Shop");
+        var zone = Zone(window, Prompt());
+        zone.OnTriggerEnter(_player);
+
+        _headless.Runtime.Input.Enqueue(InputEvent.PadButton(LobbyShopOpeningInputReader.PadInteractButton, true));
+        _headless.StepFrames(70);
+
+        Assert.True(window.IsShown);
+    }
+
     private void HoldInteractKey(int frames)
     {
         _headless.Runtime.Input.SetKey(Key.E, true);

@@ -1,9 +1,12 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Abilities;
 using Game.Abilities.AutoTurrets;
 using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.AnalyticsServices;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.CustomizationServices;
@@ -19,14 +22,15 @@ using Game.Player.Healths;
 using Game.Player.Inputs;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
-using Game.Player.Visuals;
 using Game.Player.Shooting;
+using Game.Player.Visuals;
 using Game.Player.Weapons;
 using Game.UI.Advertisement;
 using Game.UI.Currency;
+using Game.UI.GameScene;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.CustomizationShop;
-using Game.UI.GameScene;
+using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
 
@@ -54,6 +58,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
     internal DeathCanvasView? DeathCanvasView { get; set; }
     internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
     internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
+    internal Button? SettingsButton { get; set; }
+    internal RectTransform? SettingsPanelParent { get; set; }
+    internal Prefab? SettingsPanelPrefab { get; set; }
+    internal SettingsPanelView? SettingsPanelInstance { get; set; }
     internal bool EnablePlayerDeathDebugInput { get; set; } = true;
     internal bool EnableAutoTurretDebugShootInput { get; set; } = true;
 
@@ -75,6 +83,12 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<LobbyInteractionPresenter>().AsSelf();
         CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
             Required(MenuShopButtonView, nameof(MenuShopButtonView)));
+        if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
+        {
+            builder.Register<SettingsPanelGamePause>().AsSelf().AsImplementedInterfaces();
+            builder.Register<GameSettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
+        }
+
         builder.RegisterInstance(Required(AimCursorView, nameof(AimCursorView))).AsSelf();
         builder.Register<AimCursorFeedback>().AsSelf();
         builder.RegisterInstance(Required(CurrencyBalanceView, nameof(CurrencyBalanceView))).AsSelf();
@@ -92,6 +106,11 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.RegisterInstance(Required(EnemyWaveHudView, nameof(EnemyWaveHudView))).AsSelf();
         builder.Register<EnemyWaveHudPresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<GameplayAnalyticsService>().AsSelf();
+        builder.RegisterFactory(static resolver => new GameSceneSoundPresenter(
+                resolver.Resolve<IGameSoundService>(),
+                resolver.Resolve<IEnemySpawner>(),
+                resolver.TryResolve<PlayerHealthView>(out var healthView) ? healthView : null))
+            .AsSelf().AsImplementedInterfaces();
         if (hasPlayerDeath)
             RegisterPlayerDeathServices(builder, hasShooting);
         if (EnableAutoTurretDebugShootInput)

@@ -13,7 +13,7 @@ internal static class GameplayAdvertisementRegistrations
         builder.RegisterFactory(resolver =>
         {
             var playback = new GameplayAdvertisementPlayback(resolver.Resolve<IAdvertisementPlayback>(), resolver.Resolve<CasAdvertisementConfig>(),
-                resolver.Resolve<ILocalizationService>());
+                resolver.Resolve<ILocalizationService>(), resolver.Resolve<AdvertisementGamePause>());
             if (hasCountdownView)
                 playback.Construct(countdownView!);
             return playback;

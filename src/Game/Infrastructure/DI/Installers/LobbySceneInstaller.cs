@@ -1,4 +1,7 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Infrastructure.DI.SceneInitializers;
+using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Player.Cameras;
@@ -8,7 +11,6 @@ using Game.Player.PlayerInput;
 using Game.Player.Visuals;
 using Game.UI.Advertisement;
 using Game.UI.Currency;
-using Engine.Core;
 using Game.UI.LobbyScene;
 using Game.UI.LobbyScene.CustomizationShop;
 using Game.UI.LobbyScene.WeaponPurchaseShop;
@@ -26,7 +28,6 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal PlayerCameraOrbitView? PlayerCameraOrbitView { get; set; }
     internal PlayerSkinApplierView? PlayerSkinApplierView { get; set; }
     internal CurrencyBalanceView? CurrencyBalanceView { get; set; }
-    internal LanguageSwitchView? LanguageSwitchView { get; set; }
     internal AdvertisementCountdownView? AdvertisementCountdownView { get; set; }
     internal RewardedCurrencyOfferView? RewardedCurrencyOfferView { get; set; }
     internal LobbyStartGameView? StartGameView { get; set; }
@@ -37,6 +38,10 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal WeaponPurchaseShopView? WeaponPurchaseShopView { get; set; }
     internal CustomizationShopView? CustomizationShopView { get; set; }
     internal MenuShopButtonView? MenuShopButtonView { get; set; }
+    internal Button? SettingsButton { get; set; }
+    internal RectTransform? SettingsPanelParent { get; set; }
+    internal Prefab? SettingsPanelPrefab { get; set; }
+    internal SettingsPanelView? SettingsPanelInstance { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -65,8 +70,9 @@ public sealed class LobbySceneInstaller : ScopeInstaller
             .AsSelf().AsImplementedInterfaces();
         CustomizationShopRegistrations.Register(builder, Required(CustomizationShopView, nameof(CustomizationShopView)),
             Required(MenuShopButtonView, nameof(MenuShopButtonView)));
-        if (builder.RegisterComponentIfSet(LanguageSwitchView))
-            builder.Register<LanguageSwitchPresenter>().AsSelf().AsImplementedInterfaces();
+        if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
+            builder.Register<LobbySettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
+        builder.Register<LobbySceneSoundPresenter>().AsSelf().AsImplementedInterfaces();
         GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }

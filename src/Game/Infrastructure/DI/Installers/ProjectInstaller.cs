@@ -24,6 +24,7 @@ public sealed class ProjectInstaller : ScopeInstaller
 {
     internal ProjectInitializable? ProjectInitializable { get; set; }
     internal LocalizationTable? LocalizationTable { get; set; }
+    internal GameSoundLibrary? GameSoundLibrary { get; set; }
     internal CasAdvertisementConfig? CasAdvertisementConfig { get; set; }
 
     /// <summary>The local stand-in of the advertising mediation service.</summary>
@@ -43,8 +44,11 @@ public sealed class ProjectInstaller : ScopeInstaller
     {
         builder.RegisterInstance(RequiredAsset(FirebaseApp, nameof(FirebaseApp))).AsSelf();
         builder.Register<FirebaseInitializationService>().AsSelf().AsImplementedInterfaces();
-        builder.Register<SilentGameSoundService>().AsSelf().As<IGameSoundService>();
+        builder.RegisterInstance(RequiredAsset(GameSoundLibrary, nameof(GameSoundLibrary))).AsSelf();
+        builder.Register<GameSoundService>().As<IGameSoundService>().WithExecutionOrder(-100);
         builder.Register<ButtonClickSoundService>().AsSelf().AsImplementedInterfaces();
+        builder.Register<GameAudioSettingsService>().AsSelf().AsImplementedInterfaces().WithExecutionOrder(-200);
+        builder.Register<AdvertisementGamePause>().AsSelf();
         builder.RegisterInstance(Required(ProjectInitializable, nameof(ProjectInitializable))).AsSelf().AsImplementedInterfaces();
         builder.Register<CameraProvider>().AsSelf().As<ICameraProvider>();
         builder.Register<PlayerProvider>().AsSelf().As<IPlayerProvider>();

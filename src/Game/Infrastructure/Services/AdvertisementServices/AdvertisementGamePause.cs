@@ -1,15 +1,19 @@
+using Engine.Audio;
 using Engine.Timing;
 
 namespace Game.Infrastructure.Services.AdvertisementServices;
 
 /// <summary>
-/// Freezes game time while an advertisement plays. Pauses nest: the outermost one remembers the
-/// time scale and the last resume restores it.
+/// Freezes game time and sound while an advertisement plays or the pause menu is open. Pauses
+/// nest: the outermost one remembers the time scale and the listener's pause and volume, and the
+/// last resume restores them.
 /// </summary>
 public sealed class AdvertisementGamePause
 {
     private int _pauseCount;
     private float _timeScaleBeforePause = 1f;
+    private bool _audioPauseBeforePause;
+    private float _audioVolumeBeforePause = 1f;
 
     public bool IsPaused => _pauseCount > 0;
 
@@ -18,7 +22,10 @@ public sealed class AdvertisementGamePause
         if (_pauseCount == 0)
         {
             _timeScaleBeforePause = Time.TimeScale;
+            _audioPauseBeforePause = AudioListener.Pause;
+            _audioVolumeBeforePause = AudioListener.Volume;
             Time.TimeScale = 0f;
+            AudioListener.Pause = true;
         }
 
         _pauseCount++;
@@ -30,7 +37,10 @@ public sealed class AdvertisementGamePause
         if (_pauseCount <= 0)
             return;
         _pauseCount--;
-        if (_pauseCount == 0)
-            Time.TimeScale = _timeScaleBeforePause;
+        if (_pauseCount > 0)
+            return;
+        Time.TimeScale = _timeScaleBeforePause;
+        AudioListener.Pause = _audioPauseBeforePause;
+        AudioListener.Volume = _audioVolumeBeforePause;
     }
 }

@@ -65,6 +65,7 @@ public sealed class EnemySpawner : IEnemySpawner
         _enemyRoot = new GameObject(EnemyRootName);
         _enemyRoot.Transform.SetParent(container, worldPositionStays: false);
         PrepareEnemyModels();
+        WarmPools();
         _isInitialized = true;
     }
 
@@ -123,6 +124,21 @@ public sealed class EnemySpawner : IEnemySpawner
         EnemyDied?.Invoke(enemy);
         enemy.Dispose();
         spawner.Despawn(enemy);
+    }
+
+    /// <summary>
+    /// Fills each configured type's pool with as many idle copies as the first wave may have alive,
+    /// so that building enemies (their model hierarchies, colliders and agents) happens while the
+    /// run loads rather than in the frames of the first wave's spawns.
+    /// </summary>
+    private void WarmPools()
+    {
+        var count = _staticDataService.EnemyWaveConfig.GetMaxActiveEnemies(FirstWaveNumber);
+        foreach (var enemyType in Enum.GetValues<EnemyType>())
+        {
+            if (enemyType != EnemyType.Unknown && _staticDataService.TryGetEnemyConfig(enemyType, out var config))
+                SpawnerFor(enemyType, config).Prewarm(count);
+        }
     }
 
     /// <summary>Builds each configured type's model assets at the start of the run rather than in the frame of its first spawn.</summary>

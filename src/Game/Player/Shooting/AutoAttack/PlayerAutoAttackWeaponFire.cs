@@ -33,7 +33,12 @@ public sealed class PlayerAutoAttackWeaponFire
     public bool Tick(Camera playerCamera, double time)
     {
         if (!TryFindTarget(playerCamera, out var target) || target == null)
+        {
+            _weaponContext.ClearFirstPersonWeaponAutoAimTarget();
             return false;
+        }
+
+        _weaponContext.SetFirstPersonWeaponAutoAimTarget(target.AutoAttackAimPosition);
 
         var screenPoint = _autoAttackController!.GetTargetScreenPoint(playerCamera, target);
         _rotationController.RotateToAim(playerCamera, screenPoint);

@@ -13,9 +13,10 @@ namespace Game.Player.Shooting.Bullets;
 /// The root component of a pooled player bullet. The template also carries a rigidbody, a trigger
 /// collider, and trails and particle effects below it. Once taken from its pool at the muzzle and
 /// initialized it flies straight at its speed (or homes in on an automatic-attack target), hurts
-/// the first enemy its trigger touches, its path crosses within a step, or the target it reaches, flashes the aim cursor and goes
-/// back to its pool; it also goes back when its lifetime runs out. Walls do not stop it. The
-/// shooter reads <see cref="AimMask"/> and <see cref="AimDistance"/> before it fires.
+/// the first enemy its trigger touches, its path crosses within a step, or the target it reaches,
+/// flashes the aim cursor and goes back to its pool; it bursts on the first wall or floor in its
+/// way, and goes back when its lifetime runs out. The shooter reads <see cref="AimMask"/> and
+/// <see cref="AimDistance"/> before it fires.
 /// </summary>
 public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandler
 {
@@ -30,6 +31,7 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
     private float _autoAttackHitDistance = 0.45f;
     private float _minAutoAttackHitDistance = 0.01f;
     private string _enemyLayerName = "Enemy";
+    private string[] _obstacleLayerNames = ["Ground", "Obstacle"];
     private BulletVisualEffectSettings _visualEffectSettings = new();
     private BulletImpactEffect? _impactEffect;
     private BulletRuntime? _runtime;
@@ -92,11 +94,13 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
     {
         var rigidbody = GetComponent<Rigidbody>();
         var enemyLayer = LayerMask.NameToLayer(_enemyLayerName);
+        var obstacleStop = new BulletObstacleStop(LayerMask.GetMask(_obstacleLayerNames));
         _runtime = new BulletRuntime(
             new BulletRigidbodyConfigurator(rigidbody),
             new BulletLayerApplier(Transform),
             new BulletPoolLifecycle(this, GameObject),
-            new BulletMover(rigidbody, MinTargetDirectionSqrMagnitude),
+            new BulletMover(rigidbody, MinTargetDirectionSqrMagnitude, obstacleStop),
+            obstacleStop,
             new BulletHitProcessor(enemyLayer),
             new BulletAutoAttackHitProcessor(_minAutoAttackHitDistance),
             new BulletVisualEffects(

@@ -6,21 +6,24 @@ namespace Game.Player.Shooting.Bullets;
 
 /// <summary>
 /// Flies the bullet's body at constant speed, one kinematic move per physics step, straight on or
-/// steered towards a point, and counts down its lifetime. Without a body nothing moves or expires.
+/// steered towards a point, and counts down its lifetime; a step that would reach a solid obstacle
+/// ends on its surface. Without a body nothing moves or expires.
 /// </summary>
 public sealed class BulletMover
 {
     private readonly Rigidbody? _rigidbody;
     private readonly float _minTargetDirectionSqrMagnitude;
+    private readonly BulletObstacleStop _obstacleStop;
     private Vector3 _direction;
     private float _speed;
     private float _lifeTime;
     private float _lifeTimer;
 
-    public BulletMover(Rigidbody? rigidbody, float minTargetDirectionSqrMagnitude)
+    public BulletMover(Rigidbody? rigidbody, float minTargetDirectionSqrMagnitude, BulletObstacleStop obstacleStop)
     {
         _rigidbody = rigidbody;
         _minTargetDirectionSqrMagnitude = minTargetDirectionSqrMagnitude;
+        _obstacleStop = obstacleStop;
     }
 
     public bool IsExpired => _lifeTimer <= 0f;
@@ -38,10 +41,15 @@ public sealed class BulletMover
         _lifeTime = lifeTime;
         _lifeTimer = _lifeTime;
         if (_rigidbody == null)
+        {
+            _obstacleStop.Reset();
             return;
+        }
+
         var transform = _rigidbody.Transform;
         _rigidbody.Position = transform.Position;
         _rigidbody.Rotation = transform.Rotation;
+        _obstacleStop.Begin(transform.Position);
     }
 
     /// <summary>Moves one step; with <paramref name="steer"/> the bullet first turns to head for <paramref name="targetPosition"/>.</summary>
@@ -60,7 +68,8 @@ public sealed class BulletMover
             }
         }
 
-        _rigidbody.MovePosition(position + _direction * (_speed * deltaTime));
+        var distance = _obstacleStop.ClampStep(position, _direction, _speed * deltaTime);
+        _rigidbody.MovePosition(position + _direction * distance);
         _lifeTimer -= deltaTime;
     }
 

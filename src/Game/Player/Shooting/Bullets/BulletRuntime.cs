@@ -6,8 +6,9 @@ namespace Game.Player.Shooting.Bullets;
 /// <summary>
 /// One bullet's flight logic, built once per pooled copy: it starts a flight from a request, moves
 /// the bullet every physics step (steering towards an automatic-attack target when asked), deals
-/// the hit when the trigger touches an enemy or the bullet reaches its target, and hands the
-/// bullet back to its pool on a hit or when its lifetime runs out. A flight deals damage at most once.
+/// the hit when the trigger touches an enemy or the bullet reaches its target, bursts on the first
+/// solid obstacle it meets, and hands the bullet back to its pool on a hit, at an obstacle or when
+/// its lifetime runs out. A flight deals damage at most once.
 /// </summary>
 public sealed class BulletRuntime
 {
@@ -15,6 +16,7 @@ public sealed class BulletRuntime
     private readonly BulletLayerApplier _layerApplier;
     private readonly BulletPoolLifecycle _poolLifecycle;
     private readonly BulletMover _mover;
+    private readonly BulletObstacleStop _obstacleStop;
     private readonly BulletHitProcessor _hitProcessor;
     private readonly BulletAutoAttackHitProcessor _autoAttackHitProcessor;
     private readonly BulletVisualEffects _visualEffects;
@@ -25,13 +27,14 @@ public sealed class BulletRuntime
     private bool _useAutoAttackGuidance;
 
     public BulletRuntime(BulletRigidbodyConfigurator rigidbodyConfigurator, BulletLayerApplier layerApplier, BulletPoolLifecycle poolLifecycle,
-        BulletMover mover, BulletHitProcessor hitProcessor, BulletAutoAttackHitProcessor autoAttackHitProcessor, BulletVisualEffects visualEffects,
+        BulletMover mover, BulletObstacleStop obstacleStop, BulletHitProcessor hitProcessor, BulletAutoAttackHitProcessor autoAttackHitProcessor, BulletVisualEffects visualEffects,
         Rigidbody? rigidbody, float minInitializeDirectionSqrMagnitude, BulletImpactEffect? impactEffect, BulletPathSweep pathSweep)
     {
         _rigidbodyConfigurator = rigidbodyConfigurator;
         _layerApplier = layerApplier;
         _poolLifecycle = poolLifecycle;
         _mover = mover;
+        _obstacleStop = obstacleStop;
         _hitProcessor = hitProcessor;
         _autoAttackHitProcessor = autoAttackHitProcessor;
         _visualEffects = visualEffects;
@@ -83,6 +86,13 @@ public sealed class BulletRuntime
     {
         if (!IsActive)
             return;
+        if (_obstacleStop.IsStopped)
+        {
+            PlayImpact(_obstacleStop.Point);
+            Despawn();
+            return;
+        }
+
         var steer = _useAutoAttackGuidance && _autoAttackHitProcessor.HasTarget;
         _mover.Tick(deltaTime, steer, steer ? _autoAttackHitProcessor.TargetPosition : Vector3.Zero);
 
@@ -97,7 +107,8 @@ public sealed class BulletRuntime
                 return;
             }
 
-            if (TryHitAlongStep(position, _mover.Speed * deltaTime))
+            var stepLength = _obstacleStop.IsStopped ? Vector3.Distance(position, _obstacleStop.Point) : _mover.Speed * deltaTime;
+            if (TryHitAlongStep(position, stepLength))
                 return;
         }
 

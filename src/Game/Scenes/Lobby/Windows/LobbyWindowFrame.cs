@@ -10,7 +10,8 @@ namespace Game.Scenes.Lobby.Windows;
 
 /// <summary>
 /// A shop window's frame: a full-screen holder for the window's view, a dimmed backdrop, a centred
-/// panel with its title at the top left and a close button at the top right.
+/// panel with its title at the top left and a close button at the top right. A gamepad works the
+/// open window with the d-pad and A, and B closes it.
 /// </summary>
 public sealed class LobbyWindowFrame
 {
@@ -59,6 +60,7 @@ public sealed class LobbyWindowFrame
 
         var close = LobbyWindowStyle.TextButton(name + " Close Button", panel.Transform, string.Empty, "×", new Vector2(76f, 76f), LobbyWindowStyle.ButtonColor);
         InterfaceBuilder.Place(close.GameObject, Vector2.One, Vector2.One, new Vector2(-18f, -18f), new Vector2(76f, 76f));
+        backdrop.GameObject.AddComponent<GamepadNavigationScope>().CancelButton = close;
         return new LobbyWindowFrame(holder, panel, close);
     }
 }

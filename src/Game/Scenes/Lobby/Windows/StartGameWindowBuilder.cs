@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
@@ -9,7 +10,10 @@ using Game.UI.LobbyScene;
 
 namespace Game.Scenes.Lobby.Windows;
 
-/// <summary>The start window: a banner at the top of the screen with the countdown's big number and a cancel button.</summary>
+/// <summary>
+/// The start window: a banner at the top of the screen with the countdown's big number and a cancel
+/// button, which the gamepad's B presses. It takes no d-pad focus: the player still walks while it shows.
+/// </summary>
 public static class StartGameWindowBuilder
 {
     public const string TitleKey = "lobby.start.title";
@@ -37,6 +41,7 @@ public static class StartGameWindowBuilder
 
         var cancel = LobbyWindowStyle.TextButton(SceneObjectNames.StartCancelButton, panel.Transform, CancelKey, "Cancel", new Vector2(300f, 66f), LobbyWindowStyle.ButtonColor);
         InterfaceBuilder.Place(cancel.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(300f, 66f));
+        cancel.GameObject.AddComponent<ButtonShortcut>().PadButton = GamepadButton.B;
 
         var view = holder.AddComponent<LobbyStartGameView>();
         view.ReadyPanel = panel.GameObject;

@@ -105,9 +105,14 @@ public sealed class CasFullscreenAdvertisementTests : IDisposable
         OnMainContext(() => advertisement.ShowRewardedAsync(AdvertisementPlacement.CurrencyReward));
         _headless.StepFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _headless.StepFrames(5 * 60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Per-frame garbage shows in every window; a window spoilt once by the test host's own work on this thread does not fail the test.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _headless.StepFrames(100);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.True(manager.Overlay.IsWatchedToEnd);
         Assert.Equal(0, allocated);

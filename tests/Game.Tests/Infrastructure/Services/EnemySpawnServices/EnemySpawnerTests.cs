@@ -94,6 +94,9 @@ public sealed class EnemySpawnerTests : IDisposable
     [Fact]
     public void DamageAndDeathAreRepublishedOnceAndTheDeadEnemyGoesBackToItsPoolToComeOutAgain()
     {
+        var warmed = Children(Children(_container)[0]);
+        Assert.Equal(4 * _staticData.EnemyWaveConfig.GetMaxActiveEnemies(1), warmed.Count);
+        Assert.All(warmed, copy => Assert.False(copy.GameObject.ActiveSelf));
         var first = _spawner.Spawn(EnemyType.Regular, new Vector3(4f, 0f, 4f));
         Hit(first, 1f);
         Assert.Equal(["damaged Regular"], _events);
@@ -110,7 +113,7 @@ public sealed class EnemySpawnerTests : IDisposable
         _scene.StepSeconds(3f);
 
         Assert.Equal(2, _events.Count(line => line.StartsWith("died")));
-        Assert.Single(Children(Children(_container)[0]));
+        Assert.Equal(warmed, Children(Children(_container)[0]));
     }
 
     [Theory]

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Game.Scenes;
 
 namespace Game.Tests.Player.Shooting.Bullets;
 
-/// <summary>Automatic-attack bullets fired from the origin along +x at targets off the enemy layer, so only reaching them counts.</summary>
+/// <summary>Automatic-attack bullets fired from the origin along +x at targets on the default layer (neither an enemy nor a wall), so only reaching them counts.</summary>
 public sealed class BulletAutoAttackTests : IDisposable
 {
     private readonly BulletScene _scene = new();
@@ -16,7 +15,7 @@ public sealed class BulletAutoAttackTests : IDisposable
     [InlineData(true, 2f, true)] // homes in
     public void AnAutoAttackBulletHurtsItsTargetOnceWhenItComesWithinTheHitDistance(bool guidance, float targetOffset, bool hits)
     {
-        var target = BulletScene.Target(new Vector3(6f, targetOffset, 0f), 0.1f, GameLayers.Ground);
+        var target = BulletScene.Target(new Vector3(6f, targetOffset, 0f), 0.1f, layer: 0);
         var pool = _scene.Pool();
         var bullet = pool.Spawn(Vector3.Zero, System.Numerics.Quaternion.Identity);
         bullet.Initialize(Vector3.UnitX, pool, null, null, 2f, target, 0.45f, guidance);
@@ -30,7 +29,7 @@ public sealed class BulletAutoAttackTests : IDisposable
     [Fact]
     public void AHomingBulletWhoseTargetDiesFliesStraightOnFromItsLastDirection()
     {
-        var target = BulletScene.Target(new Vector3(6f, 6f, 0f), 0.1f, GameLayers.Ground);
+        var target = BulletScene.Target(new Vector3(6f, 6f, 0f), 0.1f, layer: 0);
         var pool = _scene.Pool();
         var bullet = pool.Spawn(Vector3.Zero, System.Numerics.Quaternion.Identity);
         bullet.Initialize(Vector3.UnitX, pool, null, null, 2f, target, 0.45f, true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Player.Aim;
@@ -49,14 +50,12 @@ public sealed class BulletHitTests : IDisposable
     {
         OwnersCollider,
         AnotherBullet,
-        Wall,
         EnemyLayerWithoutHealth,
     }
 
     [Theory]
     [InlineData(Obstacle.OwnersCollider)]
     [InlineData(Obstacle.AnotherBullet)]
-    [InlineData(Obstacle.Wall)]
     [InlineData(Obstacle.EnemyLayerWithoutHealth)]
     public void ABulletFliesOnThroughWhatIsNotAnEnemyAndHitsTheEnemyBehindIt(Obstacle obstacle)
     {
@@ -74,6 +73,62 @@ public sealed class BulletHitTests : IDisposable
         Assert.Single(enemy.Hits);
     }
 
+    [Theory]
+    [InlineData(GameLayers.Obstacle, false)]
+    [InlineData(GameLayers.Ground, false)]
+    [InlineData(GameLayers.Obstacle, true)]
+    public void ABulletStopsAtTheFirstWallOrFloorAndNeverHurtsTheEnemyBehindIt(int wallLayer, bool homing)
+    {
+        var wall = new GameObject("Wall") { Layer = wallLayer };
+        wall.Transform.Position = new Vector3(3.25f, 0f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 4f, 4f);
+        var enemy = BulletScene.Target(new Vector3(8f, 0f, 0f));
+        var pool = _scene.Pool();
+        var bullet = pool.Spawn(Vector3.Zero, Quaternion.Identity);
+        if (homing)
+            bullet.Initialize(Vector3.UnitX, pool, null, null, 1f, enemy, 0.6f, true);
+        else
+            bullet.Initialize(Vector3.UnitX, pool, null, null, 1f);
+
+        var steps = _scene.StepPhysicsUntil(() => !bullet.IsFlying, 30);
+        _scene.StepPhysics(20);
+
+        Assert.InRange(steps, 1, 10);
+        Assert.InRange(bullet.Transform.Position.X, 2.9f, 3.05f);
+        Assert.Empty(enemy.Hits);
+    }
+
+    [Fact]
+    public void ABulletLeavingAMuzzleInsideAWallBurstsThereAndNeverReachesTheEnemyBeyond()
+    {
+        var wall = new GameObject("Wall") { Layer = GameLayers.Obstacle };
+        wall.Transform.Position = new Vector3(0.1f, 0f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4f, 4f);
+        Physics.SyncTransforms();
+        var enemy = BulletScene.Target(new Vector3(3f, 0f, 0f));
+        var bullet = BulletScene.Fire(_scene.Pool(), Vector3.Zero, Vector3.UnitX);
+
+        _scene.StepPhysics(2);
+        Assert.False(bullet.IsFlying);
+        _scene.StepPhysics(20);
+
+        Assert.Empty(enemy.Hits);
+    }
+
+    [Fact]
+    public void AnEnemyPressedAgainstTheWallBetweenTwoStepsStillTakesTheHit()
+    {
+        var wall = new GameObject("Wall") { Layer = GameLayers.Obstacle };
+        wall.Transform.Position = new Vector3(2.75f, 0f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 4f, 4f);
+        var enemy = BulletScene.Target(new Vector3(2.35f, 0f, 0f), 0.1f);
+        BulletScene.Fire(_scene.Pool(), Vector3.Zero, Vector3.UnitX);
+
+        _scene.StepPhysics(20);
+
+        Assert.Single(enemy.Hits);
+    }
+
     private static BulletTestTarget? Blocker(Obstacle obstacle, Transform owner, Vector3 position)
     {
         switch (obstacle)
@@ -84,8 +139,6 @@ public sealed class BulletHitTests : IDisposable
                 var parked = new GameObject("Parked Bullet");
                 parked.AddComponent<Bullet>();
                 return BulletScene.Target(position, 0.5f, GameLayers.Enemy, parked.Transform);
-            case Obstacle.Wall:
-                return BulletScene.Target(position, 0.5f, GameLayers.Obstacle);
             default:
                 var body = BulletScene.Target(position);
                 body.Destroy();

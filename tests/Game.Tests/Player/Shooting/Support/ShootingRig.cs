@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI;
+using Game.Player.Aim;
 using Game.Infrastructure.Services.ContainerSpawnObjectProviders;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Shooting;
@@ -13,8 +15,8 @@ namespace Game.Tests.Player.Shooting.Support;
 
 /// <summary>
 /// A shooter at the origin with one pistol in hand (its muzzle at the origin, firing pistol bolts of
-/// 2 damage every 0.5 s), the main camera 3 behind it looking along +Z over a 1280x720 screen, no
-/// aim cursor (so shots aim through the screen centre) and the automatic attack searching the
+/// 2 damage every 0.5 s), the main camera 3 behind it looking along +Z over a 1280x720 screen, an
+/// aim cursor that shows hits but is not aimed through (shots aim through the screen centre) and the automatic attack searching the
 /// game's enemy layer. The scripted input holds fire when told.
 /// </summary>
 internal sealed class ShootingRig : IDisposable
@@ -50,7 +52,9 @@ internal sealed class ShootingRig : IDisposable
               "autoAttackEnabledOnStart": {{(autoAttackOnStart ? "true" : "false")}} }
             """);
         View.WeaponSet = Weapons.Set;
-        View.Construct(Scene.Input, null, Weapons.UpgradeProgress, null, null, spawnRoot, Sounds);
+        CursorImage = UiObject.Create<Image>("Aim Cursor");
+        var cursorFeedback = new AimCursorFeedback(CursorImage.GameObject.AddComponent<AimCursorView>());
+        View.Construct(Scene.Input, null, Weapons.UpgradeProgress, cursorFeedback, null, spawnRoot, Sounds);
         shooter.SetActive(true);
         Scene.Step();
     }
@@ -64,6 +68,9 @@ internal sealed class ShootingRig : IDisposable
     public PlayerWeaponShootingView View { get; }
 
     public Transform SpawnRoot { get; }
+
+    /// <summary>The aim cursor's image, painted by the hit feedback (shots still aim through the screen centre).</summary>
+    public Image CursorImage { get; }
 
     public double Time => Scene.Runtime.Time.Time;
 

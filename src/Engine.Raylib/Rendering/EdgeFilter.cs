@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Post-process anti-aliasing for machines where multisampling is dear: the 3D scene is drawn
+/// into an off-screen target between <see cref="Begin"/> and <see cref="End"/>, then copied to the
+/// window through a filter that finds luminance edges from four diagonal neighbours and blends
+/// along them (the well-known FXAA scheme, reduced to its cheap form). Flat areas cost five reads.
+/// </summary>
+internal sealed class EdgeFilter : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 uTexel;
+        out vec4 finalColor;
+
+        const vec3 Luma = vec3(0.299, 0.587, 0.114);
+        const float EdgeThresholdMin = 0.0312;
+        const float EdgeThreshold = 0.125;
+        const float SpanMax = 8.0;
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 middle = texture(texture0, uv).rgb;
+            float lumaNW = dot(texture(texture0, uv + vec2(-uTexel.x, -uTexel.y)).rgb, Luma);
+            float lumaNE = dot(texture(texture0, uv + vec2(uTexel.x, -uTexel.y)).rgb, Luma);
+            float lumaSW = dot(texture(texture0, uv + vec2(-uTexel.x, uTexel.y)).rgb, Luma);
+            float lumaSE = dot(texture(texture0, uv + vec2(uTexel.x, uTexel.y)).rgb, Luma);
+            float lumaM = dot(middle, Luma);
+            float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
+            float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+            if (lumaMax - lumaMin < max(EdgeThresholdMin, lumaMax * EdgeThreshold))
+            {
+                finalColor = vec4(middle, 1.0);
+                return;
+            }
+
+            vec2 direction = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
+            float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * (0.25 / 8.0), 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(direction.x), abs(direction.y)) + reduce);
+            direction = clamp(direction * scale, vec2(-SpanMax), vec2(SpanMax)) * uTexel;
+            vec3 near = 0.5 * (texture(texture0, uv - direction * (1.0 / 6.0)).rgb + texture(texture0, uv + direction * (1.0 / 6.0)).rgb);
+            vec3 far = near * 0.5 + 0.25 * (texture(texture0, uv - direction * 0.5).rgb + texture(texture0, uv + direction * 0.5).rgb);
+            float lumaFar = dot(far, Luma);
+            finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
+        }
+        """;
+
+    private readonly Shader _shader;
+    private readonly int _texelLocation;
+    private RenderTexture2D _target;
+
+    public EdgeFilter()
+    {
+        _shader = RaylibApi.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The edge filter shader did not compile; see the graphics messages above.");
+        _texelLocation = RaylibApi.GetShaderLocation(_shader, "uTexel");
+    }
+
+    /// <summary>Sends the following drawing to the off-screen target of the given size (the window's, or less to be scaled up).</summary>
+    public void Begin(int width, int height)
+    {
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            ReleaseTarget();
+            _target = RaylibApi.LoadRenderTexture(width, height);
+            RaylibApi.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+
+        RaylibApi.BeginTextureMode(_target);
+    }
+
+    /// <summary>Back to the window, and the target drawn over all of it through the filter, unblended: reading back what lies beneath costs a software rasterizer as much again.</summary>
+    public void End(int windowWidth, int windowHeight)
+    {
+        RaylibApi.EndTextureMode();
+        var texture = _target.Texture;
+        RaylibApi.SetShaderValue(_shader, _texelLocation, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        RaylibApi.BeginShaderMode(_shader);
+        Rlgl.DisableColorBlend();
+        RaylibApi.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, windowWidth, windowHeight),
+            Vector2.Zero, 0f, Color.White);
+        RaylibApi.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        RaylibApi.UnloadShader(_shader);
+    }
+
+    private void ReleaseTarget()
+    {
+        if (_target.Id != 0)
+            RaylibApi.UnloadRenderTexture(_target);
+        _target = default;
+    }
+}
