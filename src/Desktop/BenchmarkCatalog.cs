@@ -15,7 +15,7 @@ public sealed class BenchmarkCatalog
     }
 
     /// <summary>The scenarios the executable offers.</summary>
-    public static BenchmarkCatalog Default { get; } = new([NavigationBenchmarkScenario.Benchmark, CombatBenchmarkScenario.Benchmark, BulletSwarmBenchmarkScenario.Benchmark, RenderBenchmarkScenario.Benchmark, HordeBenchmarkScenario.Benchmark]);
+    public static BenchmarkCatalog Default { get; } = new([NavigationBenchmarkScenario.Benchmark, CombatBenchmarkScenario.Benchmark, BulletSwarmBenchmarkScenario.Benchmark, RenderBenchmarkScenario.Benchmark, HordeBenchmarkScenario.Benchmark, LobbyBenchmarkScenario.Benchmark]);
 
     public IEnumerable<string> Names => _benchmarks.Select(b => b.Name);
 

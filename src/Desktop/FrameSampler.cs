@@ -11,6 +11,8 @@ internal sealed class FrameSampler
 
     public int Frames => _milliseconds.Count;
 
+    public double AverageMilliseconds => _milliseconds.Count == 0 ? 0.0 : _milliseconds.Average();
+
     public void Sample(Action frame)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

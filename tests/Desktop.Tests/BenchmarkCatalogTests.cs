@@ -51,7 +51,7 @@ public class BenchmarkCatalogTests
     [Fact]
     public void TheExecutableOffersEveryBenchmarkByName()
     {
-        Assert.Equal(["navigation", "combat", "bullets", "render", "horde"], BenchmarkCatalog.Default.Names);
+        Assert.Equal(["navigation", "combat", "bullets", "render", "horde", "lobby"], BenchmarkCatalog.Default.Names);
     }
 
     private void Record(string name, TextWriter output)

@@ -46,6 +46,7 @@ internal static partial class LobbySceneBuilder
         installer.QuickGameplayView = QuickButtonsBuilder.Build(stage.Interface.Root);
         installer.MenuShopButtonView = MenuShopButtonBuilder.Build(stage.Interface.Root, Vector2.One, new Vector2(-32f, -552f));
         BuildZonesAndWindows(root, stage.Interface.Root, installer, initializer);
+        BuildBots(root, installer);
     }
 
     /// <summary>The windows on a canvas of their own over the HUD, and the walk-in zones that open them.</summary>

@@ -106,7 +106,7 @@ public sealed class GameLauncherTests : IDisposable
         _driver.Shutdown();
 
         Assert.Equal(["LobbyScene"], _loadedScenes);
-        Assert.Matches(@"deaths 2, revives 1, lobby balance 40, ", _driver.Lines[^2].Message);
+        Assert.Contains(_driver.Lines, line => Regex.IsMatch(line.Message, @"deaths 2, revives 1, lobby balance 40, "));
         Assert.StartsWith("Shutting down in scene LobbyScene, state LoadSceneState", _driver.Lines[^1].Message);
         var events = File.ReadAllLines(Path.Combine(_driver.DataFolder, GameLauncher.AnalyticsFileName));
         Assert.Equal(2, events.Count(line => line.Contains("\"event\":\"player_died\"", StringComparison.Ordinal)));

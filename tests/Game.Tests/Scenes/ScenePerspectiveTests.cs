@@ -30,7 +30,7 @@ public sealed class ScenePerspectiveTests : IDisposable
     {
         _driver.Start(scene).Step(30);
         var perspective = _driver.Single<PlayerPerspectiveView>();
-        var character = _driver.Single<PlayerCharacterModel>();
+        var character = _driver.PlayerModel();
         var controller = perspective.GetComponent<CharacterController>()!;
         var renderers = character.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         var changes = 0;
@@ -105,18 +105,18 @@ public sealed class ScenePerspectiveTests : IDisposable
         _driver.Step(30);
 
         Assert.False(perspective.IsFirstPerson);
-        Assert.Contains(_driver.Single<PlayerCharacterModel>().BodyRenderers, renderer => renderer.IsActiveAndEnabled);
+        Assert.Contains(_driver.PlayerModel().BodyRenderers, renderer => renderer.IsActiveAndEnabled);
     }
 
     [Fact]
     public void InTheRunTheModelStandsBladedWithTheGunAtRestAndSquaresUpToShootWhileTheLobbyLeavesItStraight()
     {
         _driver.Start(SceneType.LobbyScene).Step(30);
-        Assert.Equal(0f, Yaw(_driver.Single<PlayerCharacterModel>().Transform), 2);
+        Assert.Equal(0f, Yaw(_driver.PlayerModel().Transform), 2);
 
         _driver.Load(SceneType.Game2);
         _driver.Step(30);
-        var model = _driver.Single<PlayerCharacterModel>().Transform;
+        var model = _driver.PlayerModel().Transform;
         Assert.Equal(20f, Yaw(model), 2);
 
         _driver.Input.SetMouseButton(0, true);

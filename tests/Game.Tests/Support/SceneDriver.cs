@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
 using Game.Infrastructure.Services.SceneLoadServices;
+using Game.Player.Visuals;
 
 namespace Game.Tests.Support;
 
@@ -95,6 +96,9 @@ internal sealed class SceneDriver : IDisposable
 
     /// <summary>The scene's one label of that name, shown or hidden.</summary>
     public TextLabel Label(string name) => Single<TextLabel>(label => label.Name == name);
+
+    /// <summary>The player's character model; the lobby's bots wear the same model.</summary>
+    public PlayerCharacterModel PlayerModel() => Single<PlayerSkinApplierView>().GetComponent<PlayerCharacterModel>()!;
 
     /// <summary>The scene's one component of the type, on an active object or not.</summary>
     public T Single<T>() where T : Component => Single<T>(_ => true);

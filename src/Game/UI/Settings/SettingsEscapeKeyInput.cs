@@ -3,7 +3,7 @@ using Game.Infrastructure.DI;
 
 namespace Game.UI.Settings;
 
-/// <summary>Esc (a phone's back button) opens the settings panel and Esc again closes it.</summary>
+/// <summary>Esc (a phone's back button, a gamepad's Start) opens the settings panel and pressing it again closes it.</summary>
 public sealed class SettingsEscapeKeyInput : ITickable
 {
     private readonly SettingsPresenter _settingsPresenter;
@@ -15,7 +15,7 @@ public sealed class SettingsEscapeKeyInput : ITickable
 
     public void Tick()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        if (!Input.GetKeyDown(Key.Escape) && !Input.GetPadButtonDown(GamepadButton.Start))
             return;
         if (_settingsPresenter.IsOpen)
             _settingsPresenter.Close();

@@ -61,7 +61,7 @@ public sealed class CustomizationShopTests : IDisposable
 
         Assert.Equal(0, wallet.GetBalance(CurrencyType.LobbySoft));
         Assert.Equal("0", _driver.Single<CustomizationShopView>().BalanceText!.Text);
-        var chest = _driver.Single<PlayerCharacterModel>().BodyRenderers[0];
+        var chest = _driver.PlayerModel().BodyRenderers[0];
         Assert.Equal(skin.Material!.Color, chest.Material!.BaseColor);
         Assert.True(shop.SkinViews.Single(view => view.SkinConfig == skin).SelectedMarker!.ActiveSelf);
         Assert.Equal(skin.SkinId, _driver.ProjectScope.Resolve<IPlayerProgressSave>().Load().SelectedBodySkinId);

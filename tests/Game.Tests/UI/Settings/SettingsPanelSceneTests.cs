@@ -25,6 +25,24 @@ public sealed class SettingsPanelSceneTests : IDisposable
     private Button SceneButton(string name) => _driver.Single<Button>(button => button.Name == name);
 
     [Fact]
+    public void ThePadsStartButtonOpensAndClosesThePanelAsEscDoes()
+    {
+        _driver.Start(SceneType.Game2);
+        _driver.Step(10);
+
+        _driver.Input.Enqueue(InputEvent.PadButton(GamepadButton.Start, true));
+        _driver.Input.Enqueue(InputEvent.PadButton(GamepadButton.Start, false));
+        _driver.Step(2);
+        var opened = Panel.IsShown && Time.TimeScale == 0f;
+        _driver.Input.Enqueue(InputEvent.PadButton(GamepadButton.Start, true));
+        _driver.Step(2);
+
+        Assert.True(opened);
+        Assert.False(Panel.IsShown);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void EscPausesTheRunWithoutFiringAndAnAdvertisementShownMeanwhileKeepsItPausedUntilBothHaveEnded()
     {
         _driver.Start(SceneType.Game2);

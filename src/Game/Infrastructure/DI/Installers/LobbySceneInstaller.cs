@@ -4,6 +4,7 @@ using Game.Infrastructure.DI.SceneInitializers;
 using Game.Infrastructure.Services.AudioServices;
 using Game.Infrastructure.Services.CustomizationServices;
 using Game.Infrastructure.Services.InputService;
+using Game.Lobby.Bots;
 using Game.Player.Cameras;
 using Game.Player.Inputs;
 using Game.Player.Movement;
@@ -42,6 +43,7 @@ public sealed class LobbySceneInstaller : ScopeInstaller
     internal RectTransform? SettingsPanelParent { get; set; }
     internal Prefab? SettingsPanelPrefab { get; set; }
     internal SettingsPanelView? SettingsPanelInstance { get; set; }
+    internal LobbyBotCrowdView? LobbyBotCrowdView { get; set; }
 
     public override void Install(ScopeBuilder builder)
     {
@@ -73,6 +75,8 @@ public sealed class LobbySceneInstaller : ScopeInstaller
         if (SettingsSceneBindings.Bind(builder, SettingsButton, SettingsPanelPrefab, SettingsPanelParent, SettingsPanelInstance))
             builder.Register<LobbySettingsQuitPresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<LobbySceneSoundPresenter>().AsSelf().AsImplementedInterfaces();
+        if (builder.RegisterComponentIfSet(LobbyBotCrowdView))
+            builder.Register<LobbyBotCrowdPresenter>().AsSelf().AsImplementedInterfaces();
         GameplayAdvertisementRegistrations.RegisterRewardedCurrencyOffer(builder, RewardedCurrencyOfferView);
         builder.RegisterInstance(Required(SceneInitializer, nameof(SceneInitializer))).AsSelf().AsImplementedInterfaces();
     }
