@@ -19,6 +19,8 @@ public sealed class BenchmarkCatalog
 
     public IEnumerable<string> Names => _benchmarks.Select(b => b.Name);
 
+    public IReadOnlyList<Benchmark> Benchmarks => _benchmarks;
+
     public int Run(string name, TextWriter output, TextWriter error)
     {
         var benchmark = _benchmarks.FirstOrDefault(b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));

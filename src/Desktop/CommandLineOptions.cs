@@ -10,7 +10,10 @@ namespace Desktop;
 /// </summary>
 public sealed class CommandLineOptions
 {
-    public const string Usage = """
+    /// <summary>The longest run <c>--seconds</c> takes: about 115 days, well inside what the frame counters hold.</summary>
+    public const double MaxSeconds = 10_000_000;
+
+    private const string Options = """
         Usage: Desktop [options]
 
           --headless         run without a window or audio device (fixed 1/60 s frames)
@@ -24,6 +27,7 @@ public sealed class CommandLineOptions
           --mobile           play as on a phone: on-screen controls, the mouse acts as a finger
           --log FILE         write the log to FILE (default: game.log in the data folder)
           --autoplay         a built-in player starts a run and fights until it dies or the time is up
+          --god              the built-in player takes no damage (with --autoplay), for long unattended runs
           --first-person     start with the camera zoomed fully in (first person)
           --no-abilities     the built-in player buys no barricades, landmines or turrets
           --seed N           every random choice of the run follows N, so two runs meet the same waves
@@ -39,6 +43,9 @@ public sealed class CommandLineOptions
           --show-frame-time  start with the frame-time figure shown (F2 switches it)
           --help             show this help
         """;
+
+    /// <summary>Every option, then every benchmark by name with what it measures.</summary>
+    public static string Usage => Options + Environment.NewLine + BenchmarkList();
 
     public bool Headless { get; private set; }
 
@@ -63,6 +70,9 @@ public sealed class CommandLineOptions
     public string? LogPath { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>The built-in player takes no damage.</summary>
+    public bool God { get; private set; }
 
     public bool FirstPerson { get; private set; }
 
@@ -122,6 +132,9 @@ public sealed class CommandLineOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = Switch(name, inlineValue);
+                    break;
+                case "--god":
+                    options.God = Switch(name, inlineValue);
                     break;
                 case "--first-person":
                     options.FirstPerson = Switch(name, inlineValue);
@@ -188,7 +201,17 @@ public sealed class CommandLineOptions
             }
         }
 
+        if (options.God && !options.Autoplay)
+            throw new CommandLineException("--god is for the built-in player; add --autoplay.");
         return options;
+    }
+
+    private static string BenchmarkList()
+    {
+        var lines = new System.Text.StringBuilder("Benchmarks (--bench NAME):");
+        foreach (var benchmark in BenchmarkCatalog.Default.Benchmarks)
+            lines.Append(Environment.NewLine).Append("  ").Append(benchmark.Name.PadRight(17)).Append(' ').Append(benchmark.Description);
+        return lines.ToString();
     }
 
     private static bool Switch(string name, string? inlineValue) =>
@@ -242,8 +265,12 @@ public sealed class CommandLineOptions
 
     private static double PositiveNumber(string name, string text)
     {
-        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value) || value <= 0)
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var value)
+            || !double.IsFinite(value) || value <= 0)
             throw new CommandLineException($"{name} wants a number of seconds above zero, not '{text}'.");
+        if (value > MaxSeconds)
+            throw new CommandLineException(string.Create(CultureInfo.InvariantCulture,
+                $"{name} wants at most {MaxSeconds:0} seconds (about {MaxSeconds / 86400:0} days), not '{text}'."));
         return value;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Audio;
@@ -13,13 +14,16 @@ using Engine.Raylib.Debugging;
 using Engine.Raylib.Effects;
 using Engine.Raylib.Interface;
 using Game;
+using Game.Scenes;
 
 namespace Desktop;
 
 /// <summary>
 /// The executable: reads the command line, prepares the data folder and the log, starts the
 /// game on the window or headless host, and turns the outcome into an exit code (0 done,
-/// 1 stopped on an error, 2 bad command line).
+/// 1 stopped on an error, 2 a start that cannot be made as asked). A bad start is one line on
+/// the error stream; an error during play puts its stack trace in the log and a short line on
+/// the console. Every figure is written the same way whatever the machine's language.
 /// </summary>
 internal static class Program
 {
@@ -27,8 +31,15 @@ internal static class Program
     public const int Failure = 1;
     public const int UsageError = 2;
 
+    private const string LogFileName = "game.log";
+
+    /// <summary>The signals that end the run after the current frame with a normal shutdown: Ctrl+C, a termination request, a closed terminal, Ctrl+\.</summary>
+    private static readonly PosixSignal[] StopSignals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGQUIT];
+
     public static int Main(string[] args)
     {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CommandLineOptions options;
         try
         {
@@ -36,8 +47,7 @@ internal static class Program
         }
         catch (CommandLineException error)
         {
-            Console.Error.WriteLine($"error: {error.Message}");
-            Console.Error.WriteLine("Run with --help to see the options.");
+            Console.Error.WriteLine($"error: {error.Message} Run with --help to see the options.");
             return UsageError;
         }
 
@@ -70,13 +80,15 @@ internal static class Program
         Runtime? runtime = null;
         IGameHost? host = null;
         PreferenceStore? preferences = null;
+        var registrations = new List<PosixSignalRegistration>();
         WavFileWriter? audioFile = null;
         InputRecorder? recorder = null;
         try
         {
+            var scene = ResolveScene(options.Scene);
             var dataDirectory = DataFolder.Resolve(options.DataDirectory);
-            Directory.CreateDirectory(dataDirectory);
-            Log.AttachFile(options.LogPath ?? Path.Combine(dataDirectory, "game.log"));
+            DataFolderPreparation.Prepare(dataDirectory);
+            AttachLog(options.LogPath ?? Path.Combine(dataDirectory, LogFileName));
             Log.Info($"Data folder: {dataDirectory}");
             runtime = new Runtime();
             if (replay != null)
@@ -93,7 +105,7 @@ internal static class Program
                     return UsageError;
                 }
             }
-            preferences = new PreferenceStore(dataDirectory);
+            preferences = OpenPreferences(dataDirectory);
             PlayerPrefs.Use(preferences);
             var hostOptions = new HostOptions
             {
@@ -105,16 +117,17 @@ internal static class Program
             };
             host = options.Headless ? new HeadlessHost(hostOptions) : CreateWindow(hostOptions, options, runtime, preferences);
             audioFile = OpenAudioFile(options.AudioOutPath, runtime);
-            using var interrupt = StopOnSignal(PosixSignal.SIGINT, host);
-            using var terminate = StopOnSignal(PosixSignal.SIGTERM, host);
+            foreach (var signal in StopSignals)
+                registrations.Add(StopOnSignal(signal, host));
 
             GameLauncher.Launch(runtime, new GameLaunchOptions
             {
-                StartScene = options.Scene ?? (options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : new GameLaunchOptions().StartScene),
+                StartScene = options.Scene == null && options.GalleryDirectory != null ? GameLaunchOptions.GalleryScene : scene,
                 GalleryDirectory = options.GalleryDirectory,
                 Mobile = options.Mobile,
                 Headless = options.Headless,
                 Autoplay = options.Autoplay,
+                God = options.God,
                 FirstPerson = options.FirstPerson,
                 AutoplayBuysAbilities = !options.NoAbilities,
                 Seed = options.Seed,
@@ -122,8 +135,14 @@ internal static class Program
                 DataDirectory = dataDirectory,
             });
             host.Run(runtime);
+            var failed = runtime.FatalError != null;
             runtime.Dispose();
-            return Success;
+            return failed ? Failure : Success;
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine($"error: {problem.Message}");
+            return UsageError;
         }
         catch (Exception error)
         {
@@ -132,9 +151,41 @@ internal static class Program
         }
         finally
         {
+            foreach (var registration in registrations)
+                registration.Dispose();
             Shutdown(runtime, host, preferences);
             audioFile?.Dispose();
             recorder?.Dispose();
+        }
+    }
+
+    /// <exception cref="StartupException">The name is no scene of the game.</exception>
+    private static string ResolveScene(string? name)
+    {
+        if (name == null)
+            return new GameLaunchOptions().StartScene;
+        return GameScenes.TryFind(name, out var scene)
+            ? scene
+            : throw new StartupException($"there is no scene '{name}'; the scenes are {string.Join(", ", GameScenes.Names)}.");
+    }
+
+    /// <summary>Without its file the log still reaches the console; the game plays on.</summary>
+    private static void AttachLog(string path)
+    {
+        if (!Log.TryAttachFile(path, out var problem))
+            Log.Warning($"The log file {path} cannot be opened ({problem.TrimEnd('.')}); the log goes to the console only.");
+    }
+
+    /// <exception cref="StartupException">The preference file cannot be opened at all (a folder stands in its place).</exception>
+    private static PreferenceStore OpenPreferences(string dataDirectory)
+    {
+        try
+        {
+            return new PreferenceStore(dataDirectory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"the preferences cannot be opened: {exception.Message.TrimEnd('.')}.");
         }
     }
 
@@ -182,7 +233,7 @@ internal static class Program
         try
         {
             var folder = DataFolder.Resolve(options.DataDirectory);
-            Directory.CreateDirectory(folder);
+            DataFolderPreparation.Prepare(folder);
             ProfileOptimization.SetProfileRoot(folder);
             var mode = options.Bench != null ? $"bench-{options.Bench.ToLowerInvariant()}" : options.Headless ? "headless" : "window";
             ProfileOptimization.StartProfile($"{mode}.jitprofile");
@@ -190,6 +241,10 @@ internal static class Program
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"warning: no start-up compilation profile: {error.Message}");
+        }
+        catch (StartupException)
+        {
+            // The start itself names a data folder it cannot use, in its one line.
         }
     }
 

@@ -23,6 +23,8 @@ public sealed record GameLaunchOptions
     /// <summary>A built-in player starts a run and fights until it dies or the time is up.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The built-in player takes no damage, so that it can play for hours unattended.</summary>
+    public bool God { get; init; }
     /// <summary>The built-in player buys barricades, landmines and turrets when it can pay for them.</summary>
     public bool AutoplayBuysAbilities { get; init; } = true;
 

@@ -48,7 +48,7 @@ public static class GameLauncher
         var scopes = ScopeHost.Start(runtime, projectInstaller);
         var stateMachine = scopes.ProjectScope.Resolve<GameStateMachine>();
         if (options.Autoplay)
-            AutoplayDirector.Start(runtime, scopes, options.AutoplayBuysAbilities);
+            AutoplayDirector.Start(runtime, scopes, options.AutoplayBuysAbilities, options.God);
         if (options.FirstPerson)
             FirstPersonStart.Start(runtime, scopes);
         if (options.GalleryDirectory != null)

@@ -45,7 +45,7 @@ public class CommandLineOptionsTests
         [
             "--headless", "--frames", "120", "--seconds=2.5", "--scene", "Game2", "--data-dir=/tmp/ws", "--screenshot", "shot.png",
             "--audio-out", "run.wav",
-            "--mobile", "--log", "run.log", "--autoplay", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
+            "--mobile", "--log", "run.log", "--autoplay", "--god", "--bench", "waves", "--debug-nav", "--first-person", "--help", "--gallery-dir=pictures", "--window", "1680x720",
             "--no-abilities", "--seed=-7",
             "--quality=Medium", "--show-frame-time",
         ]);
@@ -59,6 +59,7 @@ public class CommandLineOptionsTests
         Assert.True(options.Mobile);
         Assert.Equal("run.log", options.LogPath);
         Assert.True(options.Autoplay);
+        Assert.True(options.God);
         Assert.Equal("waves", options.Bench);
         Assert.True(options.DebugNavigation);
         Assert.True(options.FirstPerson);
@@ -73,6 +74,25 @@ public class CommandLineOptionsTests
     }
 
     [Theory]
+    [InlineData("1e3", 1000)]
+    [InlineData("36000", 36000)]
+    [InlineData("1E7", 10_000_000)]
+    public void Seconds_may_be_written_with_an_exponent_up_to_the_longest_run(string text, double seconds)
+    {
+        Assert.Equal(seconds, CommandLineOptions.Parse(["--seconds", text]).Seconds);
+    }
+
+    [Fact]
+    public void The_help_lists_every_option_the_parser_reads_and_every_benchmark()
+    {
+        string[] options = ["--headless", "--frames", "--seconds", "--scene", "--data-dir", "--screenshot", "--window", "--gallery-dir", "--mobile",
+            "--log", "--autoplay", "--god", "--debug-nav", "--record", "--replay", "--ads", "--no-abilities", "--seed", "--first-person", "--audio-out", "--quality", "--show-frame-time", "--bench", "--help"];
+
+        Assert.All(options, option => Assert.Contains(option + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
+        Assert.All(BenchmarkCatalog.Default.Names, name => Assert.Contains("  " + name + " ", CommandLineOptions.Usage, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("--frames", "--frames")]
     [InlineData("--frames", "--frames", "0")]
     [InlineData("--frames", "--frames", "-3")]
@@ -82,7 +102,9 @@ public class CommandLineOptionsTests
     [InlineData("--seconds", "--seconds", "0")]
     [InlineData("--seconds", "--seconds", "-1")]
     [InlineData("--seconds", "--seconds", "NaN")]
-    [InlineData("--seconds", "--seconds", "1e3")]
+    [InlineData("--seconds", "--seconds", "1e9")]
+    [InlineData("--seconds", "--seconds", "10000001")]
+    [InlineData("--god", "--god")]
     [InlineData("--scene", "--scene", "--headless")]
     [InlineData("--log", "--log=")]
     [InlineData("--screenshot", "--screenshot", " ")]

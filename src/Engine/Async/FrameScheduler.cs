@@ -112,7 +112,7 @@ public sealed class FrameScheduler
         private CancellationTokenRegistration _registration;
         private CancellationToken _token;
 
-        public Wait(WaitKind kind, float until, Func<bool>? condition, int frame)
+        public Wait(WaitKind kind, double until, Func<bool>? condition, int frame)
         {
             Kind = kind;
             Until = until;
@@ -122,7 +122,7 @@ public sealed class FrameScheduler
 
         public WaitKind Kind { get; }
 
-        public float Until { get; }
+        public double Until { get; }
 
         public Func<bool>? Condition { get; }
 

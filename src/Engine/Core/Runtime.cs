@@ -160,8 +160,19 @@ public sealed class Runtime : IDisposable
     /// <summary>Set by <see cref="Quit"/>: the host ends the run after the current frame.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>The error that made the run impossible to go on with, when one did; none while all is well.</summary>
+    public Exception? FatalError { get; private set; }
+
     /// <summary>Asks the host to end the run after the current frame, with the normal shutdown.</summary>
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Ends the run after the current frame because of the error (the first one counts); the host reports it as a failure.</summary>
+    public void Fail(Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        FatalError ??= error;
+        IsQuitRequested = true;
+    }
 
     /// <summary>Advances one frame by the given real time.</summary>
     public void Step(float unscaledDeltaTime)

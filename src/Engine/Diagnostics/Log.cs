@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Diagnostics;
@@ -6,11 +7,14 @@ namespace Engine.Diagnostics;
 /// The one diagnostic log: plain lines at three levels, written to the console and, once a file
 /// is attached, to a log file. Listeners (tests, the in-game checks) watch the lines written in
 /// their own flow of execution, so runs side by side (tests in parallel) do not hear each other.
+/// An exception's stack trace goes to the file and the listeners; the console gets its one-line
+/// summary while a file holds the rest.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static StreamWriter? _file;
+    private static string? _filePath;
 
     private static readonly AsyncLocal<Action<LogLevel, string>?> Listeners = new();
 
@@ -24,6 +28,9 @@ public static class Log
 
     public static string? LastLine { get; private set; }
 
+    /// <summary>The log file being written, or none.</summary>
+    public static string? FilePath => _filePath;
+
     public static void Info(string message) => Write(LogLevel.Information, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -33,34 +40,51 @@ public static class Log
     public static void Exception(Exception exception, string? context = null)
     {
         var text = context == null ? exception.ToString() : $"{context}: {exception}";
-        Write(LogLevel.Error, text);
+        var summary = $"{(context == null ? string.Empty : context + ": ")}{exception.GetType().Name}: {exception.Message}";
+        Write(LogLevel.Error, text, summary);
     }
 
-    public static void AttachFile(string path)
+    /// <summary>
+    /// Writes the log to the file from now on, replacing an earlier one. A file that cannot be
+    /// opened leaves the log on the console alone.
+    /// </summary>
+    /// <returns>False, with the reason, when the file could not be opened.</returns>
+    public static bool TryAttachFile(string path, out string problem)
     {
+        problem = string.Empty;
         lock (Gate)
         {
-            _file?.Dispose();
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(directory))
-                Directory.CreateDirectory(directory);
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            DetachFileLocked();
+            try
             {
-                AutoFlush = true,
-            };
+                var fullPath = Path.GetFullPath(path);
+                var directory = Path.GetDirectoryName(fullPath);
+                if (!string.IsNullOrEmpty(directory))
+                    Directory.CreateDirectory(directory);
+                _file = new StreamWriter(new FileStream(fullPath, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+                {
+                    AutoFlush = true,
+                };
+                _filePath = fullPath;
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                problem = exception.Message;
+                return false;
+            }
         }
     }
 
     public static void DetachFile()
     {
         lock (Gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+            DetachFileLocked();
     }
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, message);
+
+    private static void Write(LogLevel level, string message, string consoleSummary)
     {
         var prefix = level switch
         {
@@ -74,15 +98,25 @@ public static class Log
             LastLine = line;
             if (ConsoleEnabled)
             {
+                var consoleLine = _file == null || ReferenceEquals(message, consoleSummary)
+                    ? line
+                    : $"{prefix}{consoleSummary} (details in {_filePath})";
                 if (level == LogLevel.Error)
-                    Console.Error.WriteLine(line);
+                    Console.Error.WriteLine(consoleLine);
                 else
-                    Console.WriteLine(line);
+                    Console.WriteLine(consoleLine);
             }
 
-            _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {line}"));
         }
 
         Listeners.Value?.Invoke(level, message);
+    }
+
+    private static void DetachFileLocked()
+    {
+        _file?.Dispose();
+        _file = null;
+        _filePath = null;
     }
 }

@@ -3,11 +3,15 @@ namespace Engine.Persistence;
 /// <summary>
 /// Replaces a file so that readers, and a crash at any moment, see either the old contents or the
 /// new ones, never a mix: the bytes go to a temporary file beside the target, are flushed to the
-/// disk, and the temporary file is then renamed over the target.
+/// disk, the temporary file is then renamed over the target, and the folder is flushed so that the
+/// rename itself survives a power loss.
 /// </summary>
 internal static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
+
+    /// <summary>Flushes a folder's entries; tests watch it to see the flush follow the rename.</summary>
+    internal static Func<string, bool> SyncFolder { get; set; } = DirectorySync.Sync;
 
     public static string TemporaryPathFor(string path) => path + TemporarySuffix;
 
@@ -29,6 +33,8 @@ internal static class AtomicFile
             }
 
             File.Move(temporaryPath, path, overwrite: true);
+            created = false;
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch when (created)
         {

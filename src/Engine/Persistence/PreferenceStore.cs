@@ -7,8 +7,11 @@ namespace Engine.Persistence;
 /// <summary>
 /// Typed key/value preferences kept in one JSON file, <c>prefs.json</c>, in a data folder. A key holds
 /// one type at a time; reading it as another type gives the caller's default. Changes stay in memory
-/// until <see cref="Save"/> (or disposal) writes them, replacing the file atomically. A file that
-/// cannot be read is moved aside, never overwritten, and the store starts empty. Main thread only.
+/// until <see cref="Save"/> (or disposal) writes them, replacing the file atomically. A file whose
+/// contents cannot be understood is moved aside, never overwritten, and the store starts empty. A
+/// file the store may not open, or a data folder it may not write to, is no corruption: the file is
+/// left exactly as it is, the store plays on with what it could read and never saves, and one
+/// warning says so. A folder standing where the file belongs stops the start. Main thread only.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -21,12 +24,22 @@ public sealed class PreferenceStore : IDisposable
     private bool _disposed;
     private string? _saveBlockedReason;
 
+    /// <exception cref="IOException">A folder stands where the preference file belongs.</exception>
     public PreferenceStore(string dataFolder)
+        : this(dataFolder, OpenForReading)
+    {
+    }
+
+    /// <param name="dataFolder">The folder of the preference file.</param>
+    /// <param name="openRead">Opens the preference file for reading; tests make it fail as the disk or its permissions would.</param>
+    internal PreferenceStore(string dataFolder, Func<string, Stream> openRead)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         FolderPath = Path.GetFullPath(dataFolder);
         FilePath = Path.Combine(FolderPath, FileName);
-        Load();
+        Load(openRead);
+        if (_saveBlockedReason == null)
+            CheckFolderIsWritable();
     }
 
     public string FolderPath { get; }
@@ -35,6 +48,9 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>True when something changed since the file was last written or read.</summary>
     public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>Why this session never writes the file, or none while saving works.</summary>
+    public string? SaveBlockedReason => _saveBlockedReason;
 
     public void SetString(string key, string value)
     {
@@ -81,7 +97,8 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>
     /// Writes the preferences if anything changed since the last save. Never throws for disk
     /// problems: a failed write is logged as an error, the previous file stays as it was, and the
-    /// changes stay pending for the next call.
+    /// changes stay pending for the next call. While saving is blocked it writes nothing and says
+    /// nothing more: the block was announced when it began.
     /// </summary>
     /// <returns>True when the file on disk now holds the current preferences.</returns>
     public bool Save()
@@ -89,10 +106,7 @@ public sealed class PreferenceStore : IDisposable
         if (!_dirty)
             return true;
         if (_saveBlockedReason != null)
-        {
-            Log.Error($"Preferences: not saving to {FilePath}: {_saveBlockedReason}");
             return false;
-        }
 
         try
         {
@@ -136,21 +150,54 @@ public sealed class PreferenceStore : IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
-    private void Load()
+    private static Stream OpenForReading(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+    private void Load(Func<string, Stream> openRead)
     {
+        if (Directory.Exists(FilePath))
+            throw new IOException($"{FilePath} is a folder, not a preference file; move it out of the way to start");
         if (!File.Exists(FilePath))
             return;
 
         try
         {
-            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = openRead(FilePath);
             foreach (var (key, value) in PreferenceFile.Parse(stream, FilePath))
                 _values[key] = value;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
             _values.Clear();
             KeepAside(exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            _saveBlockedReason = $"{FilePath} could not be read";
+            Log.Warning($"Preferences: {FilePath} could not be read ({exception.Message.TrimEnd('.')}); playing with default settings and progress "
+                + "and saving nothing this session, so the file stays exactly as it is");
+        }
+    }
+
+    /// <summary>A save first creates its temporary file beside the target; if that cannot be done now, no save of this session would work.</summary>
+    private void CheckFolderIsWritable()
+    {
+        if (!Directory.Exists(FolderPath))
+            return;
+        var probePath = AtomicFile.TemporaryPathFor(FilePath);
+        try
+        {
+            using (new FileStream(probePath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+            }
+
+            File.Delete(probePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _saveBlockedReason = $"{FolderPath} cannot be written to";
+            Log.Warning($"Preferences: the data folder {FolderPath} cannot be written to ({exception.Message.TrimEnd('.')}); "
+                + "progress and settings will not be saved this session");
         }
     }
 

@@ -13,9 +13,9 @@ public static class Time
 
     public static float FixedDeltaTime => State.FixedDeltaTime;
 
-    public static float TimeSinceStart => State.Time;
+    public static double TimeSinceStart => State.Time;
 
-    public static float UnscaledTime => State.UnscaledTime;
+    public static double UnscaledTime => State.UnscaledTime;
 
     public static int FrameCount => State.FrameCount;
 

@@ -1,6 +1,10 @@
 namespace Engine.Timing;
 
-/// <summary>The clock of one runtime: scaled and unscaled time, the fixed step and the time scale.</summary>
+/// <summary>
+/// The clock of one runtime: scaled and unscaled time, the fixed step and the time scale. The
+/// running totals are doubles: a float's step at ten hours is 1/256 s, a quarter of a frame, so
+/// summed in float the clock would drift by minutes and each frame's time would be several percent off.
+/// </summary>
 public sealed class TimeState
 {
     public const float DefaultFixedDeltaTime = 0.02f;
@@ -21,11 +25,11 @@ public sealed class TimeState
 
     public float UnscaledDeltaTime { get; private set; }
 
-    public float Time { get; private set; }
+    public double Time { get; private set; }
 
-    public float UnscaledTime { get; private set; }
+    public double UnscaledTime { get; private set; }
 
-    public float FixedTime { get; private set; }
+    public double FixedTime { get; private set; }
 
     /// <summary>Frames begun so far: 1 during the first frame, and it stays until the next one begins.</summary>
     public int FrameCount { get; private set; }
@@ -35,7 +39,7 @@ public sealed class TimeState
     /// <summary>The frame's scaled delta time, or the fixed step inside a physics step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
-    internal float FixedAccumulator { get; set; }
+    internal double FixedAccumulator { get; set; }
 
     internal void BeginFrame(float unscaledDeltaTime)
     {

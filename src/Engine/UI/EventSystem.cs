@@ -23,7 +23,7 @@ public sealed class EventSystem : Component
     private readonly List<GameObject> _entered = new();
     private readonly InterfaceRaycaster _raycaster = new();
     private int _processedFrame = -1;
-    private float _processedTime = -1f;
+    private double _processedTime = -1d;
 
     /// <summary>The live event system, or none.</summary>
     public static EventSystem? Current

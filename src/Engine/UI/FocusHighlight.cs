@@ -44,7 +44,7 @@ internal sealed class FocusHighlight
         if (transform.SizeDelta != size)
             transform.SizeDelta = size;
         frame.CornerRadius = (target.TargetGraphic as Image)?.CornerRadius + Margin ?? Margin;
-        var pulse = 1f - PulseDepth * 0.5f * (1f + MathF.Sin((Runtime.Current?.Time.UnscaledTime ?? 0f) * PulseSpeed));
+        var pulse = 1f - PulseDepth * 0.5f * (1f + MathF.Sin((float)((Runtime.Current?.Time.UnscaledTime ?? 0d) * PulseSpeed % (2d * Math.PI))));
         frame.OutlineColor = Color.WithAlpha(Color.A * pulse);
     }
 

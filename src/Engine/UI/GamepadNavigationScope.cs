@@ -25,7 +25,7 @@ public sealed class GamepadNavigationScope : Component
     private Vector2 _lastFocusPoint;
     private bool _hadFocus;
     private bool _stickHeld;
-    private float _openedAt;
+    private double _openedAt;
 
     /// <summary>The button B clicks: the window's close, back or cancel button.</summary>
     public Button? CancelButton { get; set; }
@@ -67,7 +67,7 @@ public sealed class GamepadNavigationScope : Component
     {
         var runtime = Runtime.Current;
         runtime?.Registry.Add(this);
-        _openedAt = runtime?.Time.UnscaledTime ?? 0f;
+        _openedAt = runtime?.Time.UnscaledTime ?? 0d;
         _hadFocus = false;
         _stickHeld = true;
     }

@@ -29,7 +29,7 @@ public sealed class AutoplayAbilityBuyer
     private readonly GameWeaponPurchasePresenter _weaponPurchase;
     private readonly AutoplayRunStats _stats;
     private readonly List<AbilityView> _views = new();
-    private float _nextAttemptTime;
+    private double _nextAttemptTime;
 
     private AutoplayAbilityBuyer(GameSceneInitializer initializer, AbilityRunPriceService prices, IStaticDataService staticData,
         PlayerCurrencyWallet wallet, GameWeaponPurchasePresenter weaponPurchase, AutoplayRunStats stats)
@@ -50,7 +50,7 @@ public sealed class AutoplayAbilityBuyer
             : null;
 
     /// <param name="nearestEnemyDistance">How far the nearest enemy is; infinity without one.</param>
-    public void BuyWhenAffordable(float time, float nearestEnemyDistance)
+    public void BuyWhenAffordable(double time, float nearestEnemyDistance)
     {
         if (time < _nextAttemptTime)
             return;

@@ -18,6 +18,7 @@ public sealed class AutoplayDirector
     private readonly Runtime _runtime;
     private readonly ScopeHost _scopes;
     private readonly AutoplayRunStats _stats = new();
+    private readonly bool _god;
     private readonly AutoplayAdvertisementWatcher _advertisementWatcher;
     private readonly PlayerCurrencyWallet _wallet;
     private readonly bool _buysAbilities;
@@ -26,10 +27,12 @@ public sealed class AutoplayDirector
     private AutoplayLobby? _lobby;
     private bool _runPlayed;
     private bool _summaryWritten;
+    private bool _firstMemoryReported;
 
-    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool buysAbilities)
+    private AutoplayDirector(Runtime runtime, ScopeHost scopes, bool buysAbilities, bool god)
     {
         _buysAbilities = buysAbilities;
+        _god = god;
         _runtime = runtime;
         _scopes = scopes;
         _advertisementWatcher = new AutoplayAdvertisementWatcher(scopes.ProjectScope.Resolve<CasAdvertisementPlayback>());
@@ -38,12 +41,13 @@ public sealed class AutoplayDirector
 
     /// <summary>Starts playing on the runtime; its summary is written before the rest of the shutdown.</summary>
     /// <param name="buysAbilities">Whether the built-in player also buys barricades, landmines and turrets.</param>
-    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool buysAbilities = true)
+    /// <param name="god">Whether the built-in player takes no damage.</param>
+    public static AutoplayDirector Start(Runtime runtime, ScopeHost scopes, bool buysAbilities = true, bool god = false)
     {
-        var director = new AutoplayDirector(runtime, scopes, buysAbilities);
+        var director = new AutoplayDirector(runtime, scopes, buysAbilities, god);
         runtime.InputUpdating += director.OnInputUpdating;
         runtime.ShuttingDown += director.OnShuttingDown;
-        Log.Info("Autoplay: the built-in player is playing.");
+        Log.Info(god ? "Autoplay: the built-in player is playing and takes no damage." : "Autoplay: the built-in player is playing.");
         return director;
     }
 
@@ -56,7 +60,7 @@ public sealed class AutoplayDirector
             _run?.Dispose();
             _lobby?.Dispose();
             _lobby = null;
-            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _buysAbilities);
+            _run = scope == null ? null : AutoplayRun.TryBind(scope, _runtime.Input, _stats, _buysAbilities, _god);
             _boundScope = scope;
             if (_runPlayed && _run == null && scope != null)
             {
@@ -71,6 +75,11 @@ public sealed class AutoplayDirector
 
         _lobby?.Tick(_runtime.Time.Time);
         _run?.Tick(_runtime.Time.Time);
+        if (!_firstMemoryReported && _runtime.Time.Time >= AutoplayMemoryReport.FirstReportSeconds)
+        {
+            _firstMemoryReported = true;
+            Log.Info(AutoplayMemoryReport.Line(_runtime.Time.Time));
+        }
     }
 
     private void OnShuttingDown()
@@ -88,6 +97,7 @@ public sealed class AutoplayDirector
         if (_summaryWritten)
             return;
         _summaryWritten = true;
+        Log.Info(AutoplayMemoryReport.Line(_runtime.Time.Time));
         Log.Info(_stats.ToSummaryLine(_runtime.Time.Time, _wallet.GetBalance(CurrencyType.LobbySoft)));
     }
 }

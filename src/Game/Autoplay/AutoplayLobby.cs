@@ -29,7 +29,7 @@ public sealed class AutoplayLobby : IDisposable
 
     private readonly Vector3 _startPad;
     private Stage _stage;
-    private float _holdStarted = -1f;
+    private double _holdStarted = -1d;
 
     private AutoplayLobby(InputState input, AutoplayWalker walker, AutoplayRunStats stats, LobbyInteractionPresenter interactions,
         AutoplayUpgradeShopper? shopper, Vector3? upgradeBooth, Vector3 startPad)
@@ -71,7 +71,7 @@ public sealed class AutoplayLobby : IDisposable
     }
 
     /// <summary>Plays this frame; a shop that does not open within a few seconds of holding is given up for the run.</summary>
-    public void Tick(float time)
+    public void Tick(double time)
     {
         switch (_stage)
         {

@@ -7,7 +7,8 @@ namespace Game.Autoplay;
 /// <summary>
 /// The built-in player's decisions for a frame, from what it sees: keep the nearest enemy in the
 /// middle of the screen by moving the mouse as a player would, fire when it is lined up, back away
-/// and circle when enemies come close, and stay clear of the arena's walls.
+/// and circle when enemies come close, walk up to an enemy too far off to be hit, step round what
+/// blocks the way, and stay clear of the arena's walls.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -18,9 +19,11 @@ public sealed class AutoplayPilot
     private const float FireRange = 32f;
     private const float DangerRange = 7f;
     private const float CircleRange = 14f;
+    private const float ApproachRange = FireRange * 0.75f;
     private const float ArenaComfortRadius = 20f;
 
     private readonly Vector3 _arenaCenter;
+    private readonly AutoplayDetour _detour = new();
     private float _circleSign = 1f;
 
     public AutoplayPilot(Vector3 arenaCenter)
@@ -28,9 +31,10 @@ public sealed class AutoplayPilot
         _arenaCenter = arenaCenter;
     }
 
-    public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, float time)
+    public AutoplayControls Decide(Camera camera, Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
-        var move = AutoplayCameraAxes.FromWorld(camera, ChooseWalkDirection(playerPosition, enemyAimPoint, time));
+        var walk = _detour.Steer(playerPosition, ChooseWalkDirection(playerPosition, enemyAimPoint, time), time);
+        var move = AutoplayCameraAxes.FromWorld(camera, walk);
         if (enemyAimPoint is not { } aimPoint)
             return new AutoplayControls(move, new Vector2(SearchMouseStep, 0f), Look: true, Fire: false);
 
@@ -44,7 +48,7 @@ public sealed class AutoplayPilot
         return new AutoplayControls(move, mouse, Look: true, Fire: lined);
     }
 
-    private Vector3 ChooseWalkDirection(Vector3 playerPosition, Vector3? enemyAimPoint, float time)
+    private Vector3 ChooseWalkDirection(Vector3 playerPosition, Vector3? enemyAimPoint, double time)
     {
         var toCenter = Flat(_arenaCenter - playerPosition);
         var wallPull = toCenter.Length() > ArenaComfortRadius ? Vector3.Normalize(toCenter) : Vector3.Zero;
@@ -56,13 +60,14 @@ public sealed class AutoplayPilot
         if (distance < 1e-3f)
             return wallPull;
         away /= distance;
-        if (MathF.Sin(time * 0.35f) > 0.97f)
+        if (Math.Sin(time * 0.35) > 0.97)
             _circleSign = -_circleSign;
         var around = new Vector3(-away.Z, 0f, away.X) * _circleSign;
 
         var walk = distance < DangerRange ? away * 1.2f + around * 0.6f
             : distance < CircleRange ? around + away * 0.2f
-            : around * 0.5f;
+            : distance < ApproachRange ? around * 0.5f
+            : -away + around * 0.3f;
         return Normalized(walk + wallPull * 1.5f);
     }
 

@@ -8,6 +8,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Player.Cameras;
 using Game.Player.Death;
+using Game.Player.Healths;
 using Game.Player.Movement;
 using Game.Player.PlayerInput;
 using Game.Scenes;
@@ -82,19 +83,22 @@ public sealed class AutoplayRun : IDisposable
 
     /// <summary>The built-in player for a run scene's scope, or none when the scope is not a run with a player.</summary>
     /// <param name="buysAbilities">Whether it also buys barricades, landmines and turrets.</param>
-    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool buysAbilities)
+    /// <param name="god">Whether it takes no damage.</param>
+    public static AutoplayRun? TryBind(Scope scope, InputState input, AutoplayRunStats stats, bool buysAbilities, bool god = false)
     {
         if (!scope.TryResolve<PlayerMovement>(out var movement) || !scope.TryResolve<PlayerCameraOrbitView>(out var cameraView)
             || !scope.TryResolve<PlayerDeath>(out var playerDeath) || !scope.TryResolve<IEnemySpawner>(out var enemySpawner)
             || !scope.TryResolve<EnemyWavePlayback>(out var wavePlayback) || !scope.TryResolve<PlayerCurrencyWallet>(out var wallet)
             || !scope.TryResolve<DeathCanvasView>(out var deathCanvas) || !AutoplayWeaponBuyer.TryCreate(scope, stats, out var weaponBuyer))
             return null;
+        if (god && scope.TryResolve<PlayerHealthView>(out var health))
+            health.IsInvulnerable = true;
         return new AutoplayRun(input, stats, movement.Transform, cameraView, playerDeath, enemySpawner, wavePlayback, wallet, weaponBuyer,
             new AutoplayDeathScreen(deathCanvas), buysAbilities ? AutoplayAbilityBuyer.TryCreate(scope, stats) : null);
     }
 
     /// <summary>Sets this frame's keys and mouse over the devices', from what the last frame showed.</summary>
-    public void Tick(float time)
+    public void Tick(double time)
     {
         ReleaseAll();
         if (_playerDeath.IsDead)

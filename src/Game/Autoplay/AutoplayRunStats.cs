@@ -48,7 +48,7 @@ public sealed class AutoplayRunStats
             _lobbyPurchases.Add(purchase);
     }
 
-    public string ToSummaryLine(float seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
+    public string ToSummaryLine(double seconds, int lobbyBalance) => string.Create(CultureInfo.InvariantCulture,
         $"Autoplay: waves cleared {WavesCleared}, kills {Kills}, currency {CurrencyEarned}, weapons unlocked {WeaponsUnlocked}, landmines {AbilitiesBought(AbilityType.Landmine)}, barricades {AbilitiesBought(AbilityType.Barricade)}, turrets {AbilitiesBought(AbilityType.AutoTurret)}, deaths {Deaths}, revives {Revives}, lobby balance {lobbyBalance}, lobby purchases: {LobbyPurchaseList}, {seconds:F1} s of play");
 
     private string LobbyPurchaseList => _lobbyPurchases.Count == 0 ? "none" : string.Join("; ", _lobbyPurchases);

@@ -235,13 +235,65 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void AFailedRenameRemovesTheTemporaryFile()
     {
-        Directory.CreateDirectory(Path.Combine(FilePath, "occupied"));
         var store = new PreferenceStore(_folder);
+        Directory.CreateDirectory(Path.Combine(FilePath, "occupied"));
         store.SetInt("wave", 1);
 
         Assert.False(store.Save());
 
         Assert.Equal([PreferenceStore.FileName], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    /// <summary>A file the store may not open is someone's progress behind a permission, not garbage: it is never moved or written.</summary>
+    [Theory]
+    [InlineData("permission")]
+    [InlineData("disk")]
+    public void AFileThatCannotBeOpenedIsLeftAsItIsAndNothingIsSaved(string failure)
+    {
+        const string contents = """{ "wave": { "type": "int", "value": 12 } }""";
+        File.WriteAllText(FilePath, contents);
+        Exception error = failure == "permission" ? new UnauthorizedAccessException("Access denied") : new IOException("Input/output error");
+        using var log = new LogRecorder();
+
+        var store = new PreferenceStore(_folder, _ => throw error);
+        store.SetInt("wave", 1);
+
+        Assert.False(store.Save());
+        store.Dispose();
+        Assert.Equal(contents, File.ReadAllText(FilePath));
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        Assert.Contains(error.Message, Assert.Single(log.Lines(LogLevel.Warning, FilePath)));
+        Assert.Empty(log.Lines(LogLevel.Error, _folder));
+        Assert.NotNull(store.SaveBlockedReason);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenToIsAnnouncedOnceAndNeverWritten()
+    {
+        File.WriteAllText(FilePath, """{ "wave": { "type": "int", "value": 12 } }""");
+        var temporaryPlace = Directory.CreateDirectory(FilePath + ".tmp");
+        using var log = new LogRecorder();
+
+        var store = new PreferenceStore(_folder);
+        Directory.Delete(temporaryPlace.FullName);
+        store.SetInt("wave", 1);
+        store.Save();
+        store.Dispose();
+
+        Assert.Equal(12, new PreferenceStore(_folder).GetInt("wave"));
+        Assert.Single(log.Lines(LogLevel.Warning, _folder));
+        Assert.Empty(log.Lines(LogLevel.Error, _folder));
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileBelongsStopsTheStartNamingIt()
+    {
+        Directory.CreateDirectory(FilePath);
+
+        var error = Assert.Throws<IOException>(() => new PreferenceStore(_folder));
+
+        Assert.Contains(FilePath, error.Message);
+        Assert.Contains("is a folder", error.Message);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class AttackerTests : IDisposable
     private readonly HeadlessRuntime _headless = new();
     private readonly Transform _enemy = new GameObject("Enemy").Transform;
     private readonly Attacker _attacker;
-    private readonly List<float> _starts = new();
+    private readonly List<double> _starts = new();
 
     public AttackerTests()
     {

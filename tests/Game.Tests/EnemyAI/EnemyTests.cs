@@ -25,7 +25,7 @@ public sealed class EnemyTests : IDisposable
         _scene.Player(new Vector3(0f, 0f, -6f));
         var enemy = _scene.Enemy(Vector3.Zero, EnemyConfigJson.Stats(FiveHitPoints));
         var damaged = 0;
-        var died = new List<float>();
+        var died = new List<double>();
         enemy.Damaged += _ => damaged++;
         enemy.Died += _ => died.Add(Time.TimeSinceStart);
         var renderer = enemy.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;

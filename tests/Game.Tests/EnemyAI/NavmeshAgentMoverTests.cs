@@ -66,7 +66,7 @@ public sealed class NavmeshAgentMoverTests : IDisposable
     public void TheDestinationChangesAtMostOncePerRefreshIntervalHoweverOftenItIsAskedFor()
     {
         _mover.ResetState(Vector3.Zero);
-        var changes = new List<float>();
+        var changes = new List<double>();
         var last = new Vector3(float.NaN);
         for (var frame = 0; frame < 30; frame++)
         {

@@ -15,7 +15,7 @@ namespace Game.Tests.Scenes;
 public sealed class RunSceneWavesTests : IDisposable
 {
     private readonly SceneDriver _driver = new();
-    private readonly Dictionary<Enemy, (Vector3 Position, float Time)> _firstSeen = new();
+    private readonly Dictionary<Enemy, (Vector3 Position, double Time)> _firstSeen = new();
 
     public void Dispose() => _driver.Dispose();
 

@@ -33,7 +33,7 @@ internal sealed class SceneDriver : IDisposable
     public Scene Scene => Runtime.Scenes.ActiveScene;
 
     /// <summary>The game time since the launch.</summary>
-    public float Time => Runtime.Time.Time;
+    public double Time => Runtime.Time.Time;
 
     public Scope ProjectScope => Scopes.ProjectScope;
 

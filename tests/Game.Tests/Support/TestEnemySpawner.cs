@@ -31,6 +31,10 @@ internal sealed class TestEnemySpawner : IEnemySpawner
     public Enemy Spawn(EnemyType enemyType, Vector3 position, int waveNumber) =>
         TrySpawn(enemyType, position, waveNumber, out var enemy) ? enemy : throw new InvalidOperationException();
 
+    public Dictionary<EnemyType, int> Prewarmed { get; } = new();
+
+    public void Prewarm(EnemyType enemyType, int count) => Prewarmed[enemyType] = count;
+
     public bool CanSpawn(EnemyType enemyType) => enemyType == EnemyType.Regular;
 
     public bool TrySpawn(EnemyType enemyType, Vector3 position, [NotNullWhen(true)] out Enemy? enemy) => TrySpawn(enemyType, position, 1, out enemy);

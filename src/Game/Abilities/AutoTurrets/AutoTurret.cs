@@ -19,7 +19,7 @@ public sealed class AutoTurret : BaseAbility, IEnemyAttackTarget, IDisposable
     private IGameSoundService? _gameSoundService;
     private Health? _health;
     private IAutoTurretTarget? _currentTarget;
-    private float _nextTargetScanTime;
+    private double _nextTargetScanTime;
     private bool _isTargeting;
 
     public event Action<AutoTurret>? Destroyed;
@@ -64,7 +64,7 @@ public sealed class AutoTurret : BaseAbility, IEnemyAttackTarget, IDisposable
             HealthView.Initialize(_health, showWhenFull: false);
         Shooter?.Initialize(autoTurretBulletSpawner);
         _currentTarget = null;
-        _nextTargetScanTime = 0f;
+        _nextTargetScanTime = 0d;
         _registry?.Register(this);
         _isTargeting = true;
     }

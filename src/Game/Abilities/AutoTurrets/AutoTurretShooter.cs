@@ -14,7 +14,7 @@ public sealed class AutoTurretShooter : Component
 
     private readonly Action<AutoTurretBullet> _onBulletHitted;
     private Spawner<AutoTurretBullet>? _spawner;
-    private float _lastShotTime = float.NegativeInfinity;
+    private double _lastShotTime = double.NegativeInfinity;
 
     public AutoTurretShooter()
     {
@@ -28,7 +28,7 @@ public sealed class AutoTurretShooter : Component
     public void Initialize(Spawner<AutoTurretBullet>? spawner)
     {
         _spawner = spawner;
-        _lastShotTime = float.NegativeInfinity;
+        _lastShotTime = double.NegativeInfinity;
     }
 
     public bool TryShoot(IAutoTurretTarget? target)

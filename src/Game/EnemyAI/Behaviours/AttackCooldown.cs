@@ -5,11 +5,11 @@ namespace Game.EnemyAI.Behaviours;
 /// <summary>The earliest game time at which the next attack may start; ready at 0.</summary>
 public sealed class AttackCooldown
 {
-    private float _nextAttackTime;
+    private double _nextAttackTime;
 
     public bool IsReady => Time.TimeSinceStart >= _nextAttackTime;
 
     public void Restart(float cooldown) => _nextAttackTime = Time.TimeSinceStart + cooldown;
 
-    public void Reset() => _nextAttackTime = 0f;
+    public void Reset() => _nextAttackTime = 0d;
 }

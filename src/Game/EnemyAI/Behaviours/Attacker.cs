@@ -54,7 +54,7 @@ public sealed class Attacker
 
     public float ElevatedPlayerApproachStoppingDistance => _attackData.UnreachablePlayerApproachStoppingDistance;
 
-    public EnemyAttackTargetSelection ResolveTargetSelection(IEnemyAttackTarget? playerTarget, float time) =>
+    public EnemyAttackTargetSelection ResolveTargetSelection(IEnemyAttackTarget? playerTarget, double time) =>
         _targetSelector.Resolve(playerTarget, time, EnemyAttackTargets.IsAvailableObstacle(_currentTarget));
 
     public Vector3 GetApproachPosition(IEnemyAttackTarget? target) =>

@@ -24,7 +24,7 @@ public sealed class EnemyAttackTargetSelector
     }
 
     /// <param name="isCurrentTargetNonPlayer">The enemy is attacking an available obstacle; the path is then rechecked every step.</param>
-    public EnemyAttackTargetSelection Resolve(IEnemyAttackTarget? playerTarget, float time, bool isCurrentTargetNonPlayer)
+    public EnemyAttackTargetSelection Resolve(IEnemyAttackTarget? playerTarget, double time, bool isCurrentTargetNonPlayer)
     {
         if (!EnemyAttackTargets.IsAvailable(playerTarget))
             return default;

@@ -27,7 +27,7 @@ public sealed class EnemyPlayerPathResolver
     private readonly float _pathCheckInterval;
     private EnemyPlayerPathStatus _playerPathStatus;
     private Vector3 _lastPathEndPosition;
-    private float _nextPathCheckTime;
+    private double _nextPathCheckTime;
 
     public EnemyPlayerPathResolver(Transform origin, EnemyNavMeshQuery navMeshQuery, float detectionRadius,
         float playerNavMeshSearchRadius, float directPlayerNavMeshSampleDistance, float pathCheckInterval)
@@ -46,7 +46,7 @@ public sealed class EnemyPlayerPathResolver
     /// <summary>The last computed path ends more than 0.2 units from where the enemy stands now.</summary>
     public bool HasLastPathEndPosition => Vector3.DistanceSquared(_lastPathEndPosition, _origin.Position) > MinLastPathEndSqrDistance;
 
-    public EnemyPlayerPathStatus GetPlayerPathStatus(IEnemyAttackTarget? playerTarget, float time, bool forceRefresh)
+    public EnemyPlayerPathStatus GetPlayerPathStatus(IEnemyAttackTarget? playerTarget, double time, bool forceRefresh)
     {
         if (!forceRefresh && time < _nextPathCheckTime)
             return _playerPathStatus;

@@ -96,7 +96,7 @@ public sealed class EnemyRuntime : IDisposable
     }
 
     /// <summary>One physics step: choose what to go for and walk, turn or attack accordingly.</summary>
-    public void Tick(float deltaTime, float time)
+    public void Tick(float deltaTime, double time)
     {
         if (IsDead || !IsPlaced || _attacker == null || _attackApproach == null)
             return;

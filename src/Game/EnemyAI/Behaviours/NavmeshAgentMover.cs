@@ -17,7 +17,7 @@ public sealed class NavmeshAgentMover
 
     private readonly NavMeshAgent? _agent;
     private readonly float _pathRefreshInterval;
-    private float _nextPathRefreshTime;
+    private double _nextPathRefreshTime;
 
     public NavmeshAgentMover(NavMeshAgent? agent, EnemyMovementData movementData)
     {
@@ -35,7 +35,7 @@ public sealed class NavmeshAgentMover
     /// <summary>Puts the agent on the mesh point nearest the spawn position, standing still without a path; false when that fails.</summary>
     public bool ResetState(Vector3 spawnPosition)
     {
-        _nextPathRefreshTime = 0f;
+        _nextPathRefreshTime = 0d;
         if (_agent is not { IsDestroyed: false } ||
             !NavMesh.SamplePosition(spawnPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
             return false;

@@ -60,12 +60,22 @@ public sealed class ScopeHost : IDisposable
         ProjectScope.Dispose();
     }
 
+    /// <summary>A scene whose scope cannot start (its configuration is missing, say) cannot be played: the run ends on that error.</summary>
     private void StartSceneScope(Scene scene)
     {
         var installer = scene.FindComponent<ScopeInstaller>();
         if (installer == null)
             return;
-        _sceneScope = InstallerScope.Start(installer, ProjectScope, scene.RootObjects);
+        try
+        {
+            _sceneScope = InstallerScope.Start(installer, ProjectScope, scene.RootObjects);
+        }
+        catch (Exception error)
+        {
+            _runtime.Fail(error);
+            throw;
+        }
+
         _sceneScopeScene = scene;
     }
 

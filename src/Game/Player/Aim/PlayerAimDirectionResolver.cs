@@ -4,6 +4,7 @@ using Engine.Geometry;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.HealthSystem;
 
 namespace Game.Player.Aim;
 
@@ -11,7 +12,9 @@ namespace Game.Player.Aim;
 /// Turns the aim cursor into a shot: the ray from the camera through the cursor, and the direction
 /// from the muzzle to whatever that ray hits first (the shooter's own colliders and triggers
 /// skipped), or to its far point when it hits nothing. A target at the muzzle or behind it falls
-/// back to the ray's direction, so a shot never goes backwards. The ray cast reuses one buffer.
+/// back to the ray's direction, so a shot never goes backwards, except at an enemy: one standing
+/// between the camera and the muzzle (crowding a player whose camera a wall has pushed in) shows
+/// under the cursor, and the shot must go to it rather than into the ground. The ray cast reuses one buffer.
 /// </summary>
 public sealed class PlayerAimDirectionResolver
 {
@@ -39,14 +42,14 @@ public sealed class PlayerAimDirectionResolver
         if (aimRay.Direction == Vector3.Zero)
             return fallback;
 
-        var targetPoint = TryGetClosestHit(aimRay, owner, aimDistance, aimMask, out var hitPoint)
-            ? hitPoint
-            : aimRay.GetPoint(aimDistance);
+        var hit = TryGetClosestHit(aimRay, owner, aimDistance, aimMask, out var hitPoint, out var hitCollider);
+        var targetPoint = hit ? hitPoint : aimRay.GetPoint(aimDistance);
         var direction = targetPoint - shootOrigin;
         if (direction.LengthSquared() <= MinShootDirectionSqrMagnitude)
             return fallback;
         direction = Vector3.Normalize(direction);
-        return Vector3.Dot(direction, fallback) <= MinForwardDirectionDot ? fallback : direction;
+        var backwards = Vector3.Dot(direction, fallback) <= MinForwardDirectionDot;
+        return backwards && !IsEnemy(hitCollider) ? fallback : direction;
     }
 
     private static Vector3 Fallback(Vector3 aimDirection, Vector3 fallbackForward)
@@ -58,13 +61,16 @@ public sealed class PlayerAimDirectionResolver
         return Vectors.Forward;
     }
 
+    private static bool IsEnemy(Collider? collider) => collider != null && collider.GetComponentInParent<IPlayerBulletDamageable>() != null;
+
     /// <summary>The nearest buffered hit that is not on the owner; the first of equally near ones.</summary>
-    private bool TryGetClosestHit(Ray aimRay, Transform? owner, float aimDistance, int aimMask, out Vector3 point)
+    private bool TryGetClosestHit(Ray aimRay, Transform? owner, float aimDistance, int aimMask, out Vector3 point, out Collider? collider)
     {
         var count = Physics.RaycastNonAlloc(aimRay, _hits, aimDistance, aimMask, QueryTriggerInteraction.Ignore);
         var found = false;
         var closest = float.PositiveInfinity;
         point = default;
+        collider = null;
         for (var i = 0; i < count; i++)
         {
             var hit = _hits[i];
@@ -74,6 +80,7 @@ public sealed class PlayerAimDirectionResolver
                 continue;
             closest = hit.Distance;
             point = hit.Point;
+            collider = hit.Collider;
             found = true;
         }
 

@@ -18,6 +18,9 @@ public sealed class PlayerCameraShake
     private float _duration;
     private float _timeLeft;
     private float _amplitude;
+    /// <summary>The noise lattice repeats every 256 units; sampling within one period keeps float precision in long runs.</summary>
+    private const double NoisePeriod = 256d;
+
     private float _frequency;
     private float _seed;
 
@@ -40,7 +43,7 @@ public sealed class PlayerCameraShake
             return Vector3.Zero;
 
         _timeLeft = MathF.Max(_timeLeft - deltaTime, 0f);
-        var noiseTime = Time.TimeSinceStart * _frequency;
+        var noiseTime = (float)(Time.TimeSinceStart * _frequency % NoisePeriod);
         var horizontal = Mathf.PerlinNoise(_seed, noiseTime);
         var vertical = Mathf.PerlinNoise(_seed + VerticalSeedOffset, noiseTime);
         var fade = _timeLeft / _duration;

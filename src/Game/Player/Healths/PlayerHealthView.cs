@@ -24,6 +24,9 @@ public sealed class PlayerHealthView : Component, IPlayer
 
     public bool WasDamagedInCurrentWave { get; private set; }
 
+    /// <summary>Hits leave the health as it is: the built-in player's god mode, for long unattended runs.</summary>
+    public bool IsInvulnerable { get; set; }
+
     private bool IsDead => _playerDeath is { IsDead: true };
 
     public void Construct(PlayerDeath playerDeath, PlayerHealthBarView healthBarView)
@@ -37,7 +40,7 @@ public sealed class PlayerHealthView : Component, IPlayer
 
     public void TakeDamage(float damage)
     {
-        if (_health == null || damage <= 0f || IsDead)
+        if (_health == null || damage <= 0f || IsDead || IsInvulnerable)
             return;
         var before = _health.CurrentValue;
         _health.TakeDamage(damage);

@@ -40,7 +40,7 @@ public sealed class PlayerMovement : Component
     private PlayerLandingPrediction? _landingPrediction;
     private PlayerMovementAnimator? _movementAnimator;
     private PlayerGroundDetector? _groundDetector;
-    private float _lastFireHeldTime = float.NegativeInfinity;
+    private double _lastFireHeldTime = double.NegativeInfinity;
     private bool _isMovementEnabled = true;
     private bool _wasGrounded;
 

@@ -22,7 +22,7 @@ public sealed class PlayerManualWeaponFire
         _fireCooldown = fireCooldown;
     }
 
-    public void Tick(Camera playerCamera, float time)
+    public void Tick(Camera playerCamera, double time)
     {
         var aimScreenPosition = _aimScreenPositionProvider.GetScreenPosition();
         _rotationController.RotateToAim(playerCamera, aimScreenPosition);

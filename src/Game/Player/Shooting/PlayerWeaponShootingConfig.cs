@@ -21,6 +21,7 @@ public sealed class PlayerWeaponShootingConfig
     private Vector2 _autoAttackViewportSize = new(0.35f, 0.3f);
     private float _autoAttackMaxDistance = 35f;
     private float _autoAttackHitDistance = 0.6f;
+    private float _autoAttackCloseRange = 3f;
     private int _autoAttackTargetBufferSize = 32;
     private bool _autoAttackEnabledOnStart = false;
     private bool _drawAutoAttackGizmosAlways = true;
@@ -58,6 +59,12 @@ public sealed class PlayerWeaponShootingConfig
     public float AutoAttackMaxDistance => _autoAttackMaxDistance;
 
     public float AutoAttackHitDistance => _autoAttackHitDistance;
+
+    /// <summary>
+    /// Within this distance on the ground an enemy in front of the camera is a target even when its
+    /// aim point shows outside the zone: a giant one step away fills the screen and its head leaves it.
+    /// </summary>
+    public float AutoAttackCloseRange => _autoAttackCloseRange;
 
     public int AutoAttackTargetBufferSize => _autoAttackTargetBufferSize;
 

@@ -35,7 +35,7 @@ public sealed class PlayerWeaponShootingLoop
     /// The cursor's hit flash runs down even while shooting is off, so that a hit shown just before
     /// the player died does not leave the cursor red on the death screen.
     /// </remarks>
-    public void Tick(float deltaTime, float time, bool isShootingEnabled)
+    public void Tick(float deltaTime, double time, bool isShootingEnabled)
     {
         _aimCursorFeedback?.Update(deltaTime);
         var camera = isShootingEnabled ? _cameraProvider.Camera : null;

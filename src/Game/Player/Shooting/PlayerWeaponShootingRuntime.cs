@@ -31,7 +31,7 @@ public sealed class PlayerWeaponShootingRuntime : IDisposable
 
     public bool HasCamera => _shootingLoop.HasCamera;
 
-    public void Tick(float deltaTime, float time) => _shootingLoop.Tick(deltaTime, time, IsShootingEnabled);
+    public void Tick(float deltaTime, double time) => _shootingLoop.Tick(deltaTime, time, IsShootingEnabled);
 
     /// <summary>Lets the next shot leave at once.</summary>
     public void ResetFireCooldown() => _fireCooldown.Reset();

@@ -63,7 +63,8 @@ public sealed class PlayerWeaponShootingRuntimeFactory
             _owner, _aimCursorFeedback, _gameSoundService, config.MinWorldTargetDirectionSqrMagnitude);
         var autoAttackController = new PlayerAutoAttackController(config.AutoAttackEnabledOnStart, config.AutoAttackViewportCenter,
             config.AutoAttackViewportSize, config.AutoAttackTargetBufferSize, config.AutoAttackTargetLayerMask,
-            config.AutoAttackQueryTriggerInteraction, config.AutoAttackMaxDistance, config.AutoAttackHitDistance);
+            config.AutoAttackQueryTriggerInteraction, config.AutoAttackMaxDistance, config.AutoAttackHitDistance,
+            config.AutoAttackCloseRange);
         var manualFire = new PlayerManualWeaponFire(weaponContext, aimScreenPositionProvider, rotationController, shotExecutor, fireCooldown);
         var autoAttackFire = new PlayerAutoAttackWeaponFire(_owner, weaponContext, autoAttackController, rotationController, shotExecutor, fireCooldown);
         var loop = new PlayerWeaponShootingLoop(_playerInput, _aimCursorFeedback, cameraProvider, weaponContext, manualFire, autoAttackFire);

@@ -9,19 +9,19 @@ namespace Game.Player.Shooting;
 public sealed class WeaponFireCooldown
 {
     private readonly WeaponFireDelay _fireDelay;
-    private float _nextFireTime;
+    private double _nextFireTime;
 
     public WeaponFireCooldown(WeaponFireDelay fireDelay)
     {
         _fireDelay = fireDelay;
     }
 
-    public float NextFireTime => _nextFireTime;
+    public double NextFireTime => _nextFireTime;
 
-    public bool CanFire(float currentTime) => currentTime >= _nextFireTime;
+    public bool CanFire(double currentTime) => currentTime >= _nextFireTime;
 
-    public void CommitFire(float currentTime, WeaponConfig? weaponConfig) =>
+    public void CommitFire(double currentTime, WeaponConfig? weaponConfig) =>
         _nextFireTime = currentTime + _fireDelay.GetCurrentFireDelay(weaponConfig);
 
-    public void Reset() => _nextFireTime = 0f;
+    public void Reset() => _nextFireTime = 0d;
 }

@@ -13,6 +13,13 @@ public static class ArenaLayout
 {
     public const float HalfSize = 30f;
     public const float GateWidth = 6f;
+
+    /// <summary>
+    /// The ground slab is deep: a character that a crowd of enemies has pressed a little into it is
+    /// pushed back out of the nearest face, and in a thin slab that can be the bottom one.
+    /// </summary>
+    public const float GroundDepth = 4f;
+
     public static readonly Vector3 PlayerSpawn = new(0f, 0f, -6f);
 
     /// <summary>Where enemies come in: just inside the gates in the north, south, east and west walls.</summary>
@@ -29,7 +36,7 @@ public static class ArenaLayout
     {
         var dressing = new ArenaDressing();
         var props = new ArenaProps(level, dressing);
-        level.Solid("Arena Ground", new Vector3(0f, -0.25f, 0f), new Vector3(HalfSize * 2f, 0.5f, HalfSize * 2f), GameLayers.Ground);
+        level.Solid("Arena Ground", new Vector3(0f, -GroundDepth * 0.5f, 0f), new Vector3(HalfSize * 2f, GroundDepth, HalfSize * 2f), GameLayers.Ground);
         var gates = new Vector3[EnemySpawnPoints.Count];
         for (var i = 0; i < gates.Length; i++)
             gates[i] = Vector3.Normalize(EnemySpawnPoints[i]) * (HalfSize + ArenaWalls.Thickness * 0.5f);

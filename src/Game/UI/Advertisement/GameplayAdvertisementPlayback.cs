@@ -19,7 +19,7 @@ public sealed class GameplayAdvertisementPlayback : IInitializable, ITickable, I
     private readonly AdvertisementGamePause _advertisementGamePause;
     private AdvertisementCountdownView? _countdownView;
     private AdvertisementGamePauseToken? _currentAdvertisementPause;
-    private float _nextBannerRetryTime;
+    private double _nextBannerRetryTime;
     private int _lastCountdownSecond = -1;
     private bool _isInterstitialPlaying;
     private bool _isDisposed;
@@ -38,7 +38,7 @@ public sealed class GameplayAdvertisementPlayback : IInitializable, ITickable, I
     public bool IsInterstitialPlaying => _isInterstitialPlaying;
 
     /// <summary>Real time, in seconds since start-up, of the next timed interstitial.</summary>
-    public float NextInterstitialTime => _countdown.TargetTime;
+    public double NextInterstitialTime => _countdown.TargetTime;
 
     public void Construct(AdvertisementCountdownView countdownView) => _countdownView = countdownView;
 
@@ -78,7 +78,7 @@ public sealed class GameplayAdvertisementPlayback : IInitializable, ITickable, I
         _currentAdvertisementPause = null;
     }
 
-    private void UpdateCountdownView(float now)
+    private void UpdateCountdownView(double now)
     {
         if (_countdownView == null)
             return;

@@ -33,7 +33,7 @@ public sealed class LobbyCrowdSceneTests : IDisposable
         _driver.Step();
         var crowd = _driver.Single<LobbyBotCrowdView>();
         var presenter = _driver.SceneScope.Resolve<LobbyBotCrowdPresenter>();
-        var since = new Dictionary<LobbyBotRuntime, (LobbyBotRoutePointView? Point, bool Waiting, float Time)>();
+        var since = new Dictionary<LobbyBotRuntime, (LobbyBotRoutePointView? Point, bool Waiting, double Time)>();
         var boardings = 0;
         var pointsVisited = new HashSet<LobbyBotRoutePointView>();
 

@@ -68,6 +68,21 @@ public sealed class PlayerAimDirectionResolverTests : IDisposable
         AssertDirection(Vector3.UnitZ, Shoot(new Vector3(muzzleX, muzzleY, muzzleZ)));
     }
 
+    /// <summary>The muzzle stands 3 units before the camera, as when a wall pushes the camera in; something 1.5 units out is under the cursor.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEnemyBetweenTheCameraAndTheMuzzleIsShotAtWhereTheCursorShowsIt(bool enemy)
+    {
+        var standing = _scene.Box("Standing Close", new Vector3(0f, 0f, 1.75f), new Vector3(1f, 3f, 0.5f));
+        if (enemy)
+            standing.GameObject.AddComponent<BulletTarget>();
+        Physics.SyncTransforms();
+        var muzzle = new Vector3(0.3f, -0.4f, 3f);
+
+        AssertDirection(enemy ? new Vector3(0f, 0f, 1.5f) - muzzle : Vector3.UnitZ, Shoot(muzzle));
+    }
+
     [Fact]
     public void WithoutACameraTheShotGoesAlongTheFallbackForward()
     {

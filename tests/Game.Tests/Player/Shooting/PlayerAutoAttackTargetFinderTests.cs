@@ -62,6 +62,24 @@ public sealed class PlayerAutoAttackTargetFinderTests : IDisposable
         Assert.Null(Find());
     }
 
+    /// <summary>The origin stands 2 units before the camera, as the player does; the zone's top edge is at viewport y 0.65.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.9f, 4f, true)]
+    [InlineData(0.95f, 0.5f, 4f, true)]
+    [InlineData(0.5f, 0.9f, 6f, false)]
+    public void Within_the_close_range_a_target_in_view_counts_outside_the_zone(float x, float y, float depth, bool found)
+    {
+        var finder = new PlayerAutoAttackTargetFinder(32, EnemyMask, QueryTriggerInteraction.Collide, 35f, closeRange: 3f);
+        var origin = new Vector3(0f, 0f, 2f);
+        var target = TargetDummy.Create(AtViewport(x, y, depth));
+        TargetDummy.Create(new Vector3(0f, 0f, -0.5f));
+        _scene.Step();
+
+        finder.TryFindNearestTarget(_camera, origin, _zone, out var chosen);
+
+        Assert.Equal(found ? target : null, chosen);
+    }
+
     [Theory]
     [InlineData(0.325f, 0.5f, true)]
     [InlineData(0.5f, 0.35f, true)]

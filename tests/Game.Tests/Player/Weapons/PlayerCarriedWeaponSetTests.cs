@@ -3,13 +3,13 @@ using Game.Tests.Player.Support;
 
 namespace Game.Tests.Player.Weapons;
 
-/// <summary>Which weapon model is in the player's hands, over a pistol and a shotgun equipped (or not).</summary>
+/// <summary>Which weapon model is in the player's hands, over a pistol and a shotgun, both equipped.</summary>
 public sealed class PlayerCarriedWeaponSetTests
 {
     [Fact]
     public void TheStartWeaponIsThePistolSlotsModelShownAloneWithItsMuzzle()
     {
-        using var weapons = Weapons(pistolEquipped: true);
+        using var weapons = Weapons();
         var changes = CountChanges(weapons);
 
         Assert.True(weapons.Set.TryActivateStartWeapon());
@@ -22,27 +22,13 @@ public sealed class PlayerCarriedWeaponSetTests
         Assert.False(weapons.View("shotgun").GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void AnEmptyPistolSlotStartsTheRunEmptyHandedAndSaysSoOnce()
-    {
-        using var weapons = Weapons(pistolEquipped: false);
-        var changes = CountChanges(weapons);
-
-        Assert.False(weapons.Set.TryActivateStartWeapon());
-
-        Assert.Equal(1, changes());
-        Assert.False(weapons.Set.HasActiveWeapon);
-        Assert.Null(weapons.Set.ActiveMuzzlePoint);
-        Assert.All(weapons.Views, view => Assert.False(view.GameObject.ActiveSelf));
-    }
-
     [Theory]
     [InlineData(1, true, "shotgun")]
     [InlineData(2, false, "pistol")]
     [InlineData(-1, false, "pistol")]
     public void ActivatingASlotSwapsTheModelOnlyWhenTheSlotHasAWeapon(int slotIndex, bool activated, string inHand)
     {
-        using var weapons = Weapons(pistolEquipped: true);
+        using var weapons = Weapons();
         weapons.Set.TryActivateStartWeapon();
         var changes = CountChanges(weapons);
 
@@ -57,7 +43,7 @@ public sealed class PlayerCarriedWeaponSetTests
     [Fact]
     public void AWeaponWithoutAModelCannotBeTakenInHandAndTheOldOneStays()
     {
-        using var weapons = Weapons(pistolEquipped: true);
+        using var weapons = Weapons();
         weapons.Set.TryActivateStartWeapon();
         weapons.Set.SetWeapons([weapons.View("pistol")]);
 
@@ -67,8 +53,8 @@ public sealed class PlayerCarriedWeaponSetTests
         Assert.True(weapons.View("pistol").GameObject.ActiveSelf);
     }
 
-    private static RunWeapons Weapons(bool pistolEquipped) => new(
-        ("pistol", WeaponType.WeaponType_01, pistolEquipped, 0),
+    private static RunWeapons Weapons() => new(
+        ("pistol", WeaponType.WeaponType_01, true, 0),
         ("shotgun", WeaponType.WeaponType_02, true, 100));
 
     private static Func<int> CountChanges(RunWeapons weapons)

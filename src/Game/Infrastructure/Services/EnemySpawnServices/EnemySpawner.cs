@@ -76,6 +76,12 @@ public sealed class EnemySpawner : IEnemySpawner
             ? enemy
             : throw new InvalidOperationException($"Cannot spawn enemy type {enemyType}.");
 
+    public void Prewarm(EnemyType enemyType, int count)
+    {
+        if (_staticDataService.TryGetEnemyConfig(enemyType, out var config))
+            SpawnerFor(enemyType, config).Prewarm(count);
+    }
+
     public bool CanSpawn(EnemyType enemyType) => _staticDataService.TryGetEnemyConfig(enemyType, out _);
 
     public bool TrySpawn(EnemyType enemyType, Vector3 position, [NotNullWhen(true)] out Enemy? enemy) =>

@@ -1,6 +1,8 @@
 using Engine.Timing;
+using Game.EnemyAI;
 using Game.EnemyAI.Behaviours;
 using Game.Infrastructure.DI;
+using Game.Infrastructure.Services.StaticDataServices;
 
 namespace Game.Infrastructure.Services.EnemySpawnServices;
 
@@ -43,10 +45,12 @@ public sealed class EnemyWavePlayback : ITickable
     public EnemyWaveProgress Progress => _progress;
 
     /// <summary>Begins at wave 1's countdown, announcing its first second at once; does nothing while playing.</summary>
+    /// <exception cref="InvalidOperationException">The waves name an enemy type the spawner has no configuration for.</exception>
     public void Start()
     {
         if (_isPlaying)
             return;
+        PrepareWaveTypes();
         _isPlaying = true;
         _progress.Reset();
         _enemySpawner.EnemyDied += _onEnemyDied;
@@ -64,6 +68,25 @@ public sealed class EnemyWavePlayback : ITickable
     }
 
     public void Tick() => Tick(Time.DeltaTime);
+
+    /// <summary>
+    /// Every type the waves may bring must have its configuration: one left without would silently
+    /// never come, and its waves would never end. Each one's pool is filled up front to the most
+    /// enemies ever alive at once, so no late wave builds enemies mid-fight and the run's memory
+    /// stays what it is at the start.
+    /// </summary>
+    private void PrepareWaveTypes()
+    {
+        foreach (var weight in _waveConfig.BaseDifficulty?.EnemyWeights ?? [])
+        {
+            if (weight is not { EnemyType: not EnemyType.Unknown } || (weight.Weight <= 0 && weight.MinimumCount <= 0))
+                continue;
+            if (!_enemySpawner.CanSpawn(weight.EnemyType))
+                throw new InvalidOperationException(
+                    $"Enemy type {weight.EnemyType} not found in Resources/{StaticDataService.EnemyConfigsPath}; the waves cannot spawn it.");
+            _enemySpawner.Prewarm(weight.EnemyType, _waveConfig.MaxActiveEnemiesLimit);
+        }
+    }
 
     public void Tick(float deltaTime)
     {

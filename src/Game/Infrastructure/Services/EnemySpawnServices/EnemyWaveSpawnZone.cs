@@ -14,7 +14,11 @@ public sealed class EnemyWaveSpawnZone : Component
 {
     public const float DEFAULT_ZONE_SIZE_X = 5f;
     public const float DEFAULT_ZONE_SIZE_Z = 5f;
-    public const float DEFAULT_SPAWN_CHECK_RADIUS = 0.8f;
+    /// <summary>
+    /// Wide enough for the widest enemy (the boss, radius 1) beside the player's capsule: an enemy
+    /// that appeared overlapping the player would press the character down through the ground.
+    /// </summary>
+    public const float DEFAULT_SPAWN_CHECK_RADIUS = 1.3f;
     public const int DEFAULT_MAX_POSITION_ATTEMPTS = 20;
     public const float DEFAULT_NAVMESH_SAMPLE_DISTANCE = 2f;
 

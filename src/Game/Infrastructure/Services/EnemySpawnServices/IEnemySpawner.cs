@@ -23,6 +23,9 @@ public interface IEnemySpawner
     /// <exception cref="InvalidOperationException">The type cannot be spawned there.</exception>
     Enemy Spawn(EnemyType enemyType, Vector3 position, int waveNumber);
 
+    /// <summary>Makes enemies of the type now, kept out of play, until <paramref name="count"/> are ready: later spawns then build none mid-fight.</summary>
+    void Prewarm(EnemyType enemyType, int count);
+
     /// <summary>Whether the type has a configuration with a template.</summary>
     bool CanSpawn(EnemyType enemyType);
 

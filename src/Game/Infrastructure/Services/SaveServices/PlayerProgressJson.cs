@@ -9,7 +9,10 @@ namespace Game.Infrastructure.Services.SaveServices;
 /// The stored text of the progress record: one JSON object without whitespace whose members are
 /// written in a fixed order under their member names; missing strings are written as "". Reading
 /// takes members in any order, ignores unknown ones, and leaves absent or null members as in a new
-/// record; a member of the wrong JSON kind makes the whole text unreadable.
+/// record. A member of the wrong JSON kind is left as in a new record and named in the problems,
+/// while every other member is kept: one bad value must not cost the player the whole record. A
+/// list entry of the wrong kind is dropped (an upgrade entry or a slot reads as empty instead, so
+/// the others keep their places).
 /// </summary>
 internal static class PlayerProgressJson
 {
@@ -49,7 +52,8 @@ internal static class PlayerProgressJson
 
     /// <summary>
     /// Reads a stored text. True with a record, or true with none for the JSON literal null; false
-    /// with the reason when the text is not JSON or not a progress record.
+    /// with the reason when the text is not JSON or not a JSON object. A true answer with a problem
+    /// is a record whose named members could not be read and were left as in a new record.
     /// </summary>
     public static bool TryRead(string text, out PlayerProgressData? data, out string problem)
     {
@@ -63,7 +67,9 @@ internal static class PlayerProgressJson
                 return true;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException($"the top level is {root.ValueKind}, not an object");
-            data = ReadRecord(root);
+            var problems = new List<string>();
+            data = ReadRecord(root, problems);
+            problem = string.Join("; ", problems);
             return true;
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
@@ -99,52 +105,64 @@ internal static class PlayerProgressJson
         writer.WriteEndArray();
     }
 
-    private static PlayerProgressData ReadRecord(JsonElement root)
+    private static PlayerProgressData ReadRecord(JsonElement root, List<string> problems)
     {
         var data = new PlayerProgressData();
         foreach (var member in root.EnumerateObject())
         {
-            var value = member.Value;
-            var isNull = value.ValueKind == JsonValueKind.Null;
-            switch (member.Name)
+            try
             {
-                case nameof(PlayerProgressData.WeaponUpgradeStates):
-                    data.WeaponUpgradeStates = isNull ? new List<WeaponUpgradeSaveData?>() : ReadUpgradeStates(member);
-                    break;
-                case nameof(PlayerProgressData.OwnedWeaponIds):
-                    data.OwnedWeaponIds = isNull ? new List<string>() : ReadStrings(member);
-                    break;
-                case nameof(PlayerProgressData.OwnedSkinIds):
-                    data.OwnedSkinIds = isNull ? new List<string>() : ReadStrings(member);
-                    break;
-                case nameof(PlayerProgressData.EquippedWeaponIds):
-                    data.EquippedWeaponIds = isNull ? PlayerProgressData.CreateEmptyWeaponSlots() : ReadStrings(member).ToArray();
-                    break;
-                case nameof(PlayerProgressData.SelectedSkinId):
-                    data.SelectedSkinId = ReadString(member.Name, value);
-                    break;
-                case nameof(PlayerProgressData.SelectedBodySkinId):
-                    data.SelectedBodySkinId = ReadString(member.Name, value);
-                    break;
-                case nameof(PlayerProgressData.SelectedFaceSkinId):
-                    data.SelectedFaceSkinId = ReadString(member.Name, value);
-                    break;
-                case nameof(PlayerProgressData.SelectedItemSkinId):
-                    data.SelectedItemSkinId = ReadString(member.Name, value);
-                    break;
-                case nameof(PlayerProgressData.MaxReachedWaveNumber):
-                    data.MaxReachedWaveNumber = ReadInteger(member.Name, value);
-                    break;
-                case nameof(PlayerProgressData.LobbySoftCurrency):
-                    data.LobbySoftCurrency = ReadInteger(member.Name, value);
-                    break;
+                ReadMember(data, member, problems);
+            }
+            catch (InvalidDataException exception)
+            {
+                problems.Add(exception.Message);
             }
         }
 
         return data;
     }
 
-    private static List<WeaponUpgradeSaveData?> ReadUpgradeStates(JsonProperty member)
+    private static void ReadMember(PlayerProgressData data, JsonProperty member, List<string> problems)
+    {
+        var value = member.Value;
+        var isNull = value.ValueKind == JsonValueKind.Null;
+        switch (member.Name)
+        {
+            case nameof(PlayerProgressData.WeaponUpgradeStates):
+                data.WeaponUpgradeStates = isNull ? new List<WeaponUpgradeSaveData?>() : ReadUpgradeStates(member, problems);
+                break;
+            case nameof(PlayerProgressData.OwnedWeaponIds):
+                data.OwnedWeaponIds = isNull ? new List<string>() : ReadStrings(member, problems);
+                break;
+            case nameof(PlayerProgressData.OwnedSkinIds):
+                data.OwnedSkinIds = isNull ? new List<string>() : ReadStrings(member, problems);
+                break;
+            case nameof(PlayerProgressData.EquippedWeaponIds):
+                data.EquippedWeaponIds = isNull ? PlayerProgressData.CreateEmptyWeaponSlots() : ReadStrings(member, problems, keepSlots: true).ToArray();
+                break;
+            case nameof(PlayerProgressData.SelectedSkinId):
+                data.SelectedSkinId = ReadString(member.Name, value);
+                break;
+            case nameof(PlayerProgressData.SelectedBodySkinId):
+                data.SelectedBodySkinId = ReadString(member.Name, value);
+                break;
+            case nameof(PlayerProgressData.SelectedFaceSkinId):
+                data.SelectedFaceSkinId = ReadString(member.Name, value);
+                break;
+            case nameof(PlayerProgressData.SelectedItemSkinId):
+                data.SelectedItemSkinId = ReadString(member.Name, value);
+                break;
+            case nameof(PlayerProgressData.MaxReachedWaveNumber):
+                data.MaxReachedWaveNumber = ReadInteger(member.Name, value);
+                break;
+            case nameof(PlayerProgressData.LobbySoftCurrency):
+                data.LobbySoftCurrency = ReadInteger(member.Name, value);
+                break;
+        }
+    }
+
+    private static List<WeaponUpgradeSaveData?> ReadUpgradeStates(JsonProperty member, List<string> problems)
     {
         var states = new List<WeaponUpgradeSaveData?>();
         foreach (var entry in ArrayOf(member))
@@ -155,36 +173,57 @@ internal static class PlayerProgressJson
                     states.Add(null);
                     break;
                 case JsonValueKind.Object:
-                    states.Add(ReadUpgradeState(entry));
+                    states.Add(ReadUpgradeState(member.Name, entry, problems));
                     break;
                 default:
-                    throw new InvalidDataException($"an entry of {member.Name} is {entry.ValueKind}, not an object");
+                    problems.Add($"an entry of {member.Name} is {entry.ValueKind}, not an object");
+                    states.Add(null);
+                    break;
             }
         }
 
         return states;
     }
 
-    private static WeaponUpgradeSaveData ReadUpgradeState(JsonElement entry)
+    private static WeaponUpgradeSaveData ReadUpgradeState(string listName, JsonElement entry, List<string> problems)
     {
         var weaponId = string.Empty;
         var level = 0;
         foreach (var member in entry.EnumerateObject())
         {
-            if (member.Name == WeaponIdMember)
-                weaponId = ReadString(member.Name, member.Value);
-            else if (member.Name == LevelMember)
-                level = ReadInteger(member.Name, member.Value);
+            try
+            {
+                if (member.Name == WeaponIdMember)
+                    weaponId = ReadString(member.Name, member.Value);
+                else if (member.Name == LevelMember)
+                    level = ReadInteger(member.Name, member.Value);
+            }
+            catch (InvalidDataException exception)
+            {
+                problems.Add($"in an entry of {listName}, {exception.Message}");
+            }
         }
 
         return new WeaponUpgradeSaveData(weaponId, level);
     }
 
-    private static List<string> ReadStrings(JsonProperty member)
+    /// <summary>An entry of the wrong kind is dropped, or read as empty with <paramref name="keepSlots"/> so later entries keep their places.</summary>
+    private static List<string> ReadStrings(JsonProperty member, List<string> problems, bool keepSlots = false)
     {
         var values = new List<string>();
         foreach (var entry in ArrayOf(member))
-            values.Add(ReadString(member.Name, entry));
+        {
+            if (entry.ValueKind is JsonValueKind.String or JsonValueKind.Null)
+            {
+                values.Add(ReadString(member.Name, entry));
+                continue;
+            }
+
+            problems.Add($"an entry of {member.Name} holds {entry.ValueKind}, not a string");
+            if (keepSlots)
+                values.Add(string.Empty);
+        }
+
         return values;
     }
 

@@ -6,6 +6,8 @@ namespace Game.Infrastructure.Services.SaveServices;
 /// Moves the owned and equipped weapons between the progress record and the weapon collection.
 /// Loading drops ids the catalog does not know and equipped ids that are not owned or sit in
 /// another type's slot; saving rewrites both members and leaves the rest of the record as stored.
+/// Ids the catalog does not know stay in the record when it is saved: a weapon whose asset is
+/// missing from this build is still the player's once the asset is back.
 /// </summary>
 public sealed class PlayerWeaponCollectionSave
 {
@@ -47,13 +49,34 @@ public sealed class PlayerWeaponCollectionSave
         return weapon != null && _slotIndexResolver.GetSlotIndexByWeaponType(weapon.WeaponType) == slotIndex;
     }
 
+    /// <summary>The id stored for the slot, known to the catalog or not; empty when none.</summary>
+    public string GetStoredEquippedId(int slotIndex)
+    {
+        var stored = _progressSave.Load().EquippedWeaponIds;
+        return slotIndex >= 0 && slotIndex < stored.Length ? stored[slotIndex] ?? string.Empty : string.Empty;
+    }
+
     public void Save(OrderedIdSet ownedWeaponIds, IReadOnlyList<string?> equippedWeaponIds)
     {
         var data = _progressSave.Load();
-        data.OwnedWeaponIds = new List<string>(ownedWeaponIds);
+        var owned = new List<string>(ownedWeaponIds);
+        foreach (var storedId in data.OwnedWeaponIds)
+        {
+            if (IsUnknown(storedId) && !owned.Contains(storedId))
+                owned.Add(storedId);
+        }
+
+        data.OwnedWeaponIds = owned;
         var slots = Math.Min(equippedWeaponIds.Count, data.EquippedWeaponIds.Length);
         for (var slotIndex = 0; slotIndex < slots; slotIndex++)
-            data.EquippedWeaponIds[slotIndex] = equippedWeaponIds[slotIndex] ?? string.Empty;
+        {
+            var equippedId = equippedWeaponIds[slotIndex];
+            if (!string.IsNullOrWhiteSpace(equippedId) || !IsUnknown(data.EquippedWeaponIds[slotIndex]))
+                data.EquippedWeaponIds[slotIndex] = equippedId ?? string.Empty;
+        }
+
         _progressSave.Save(data);
     }
+
+    private bool IsUnknown(string? weaponId) => !string.IsNullOrWhiteSpace(weaponId) && _weaponCatalog.GetById(weaponId) == null;
 }

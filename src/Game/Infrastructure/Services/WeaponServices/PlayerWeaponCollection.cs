@@ -1,5 +1,6 @@
 using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.SaveServices;
+using Game.Infrastructure.Services.StaticDataServices;
 
 namespace Game.Infrastructure.Services.WeaponServices;
 
@@ -7,7 +8,9 @@ namespace Game.Infrastructure.Services.WeaponServices;
 /// The weapons the player owns and the one equipped in each of the four slots, for the whole process.
 /// On first use it loads the save, grants the default weapons, fills empty slots with them and saves;
 /// afterwards every purchase and equip is saved and announced through <see cref="Changed"/>.
-/// An equipped weapon is always owned and sits in its type's slot, and in one slot only.
+/// An equipped weapon is always owned and sits in its type's slot, and in one slot only. A start
+/// slot left empty means the start weapon's asset is missing: that is a configuration error, raised
+/// before anything is saved.
 /// </summary>
 public sealed class PlayerWeaponCollection
 {
@@ -119,6 +122,7 @@ public sealed class PlayerWeaponCollection
         _collectionSave.Load(_ownedWeaponIds, _equippedWeaponIds);
         AddDefaultOwnedWeapons();
         RestoreDefaultEquippedWeaponsIfNeeded();
+        EnsureStartWeapon();
         _isInitialized = true;
         Save();
     }
@@ -142,6 +146,18 @@ public sealed class PlayerWeaponCollection
             if (_slotIndexResolver.IsValidSlotIndex(slotIndex) && string.IsNullOrWhiteSpace(_equippedWeaponIds[slotIndex]))
                 _equippedWeaponIds[slotIndex] = weapon.WeaponId;
         }
+    }
+
+    private void EnsureStartWeapon()
+    {
+        if (!string.IsNullOrWhiteSpace(_equippedWeaponIds[StartWeaponSlotIndex]))
+            return;
+        var storedId = _collectionSave.GetStoredEquippedId(StartWeaponSlotIndex);
+        var missing = string.IsNullOrWhiteSpace(storedId)
+            ? $"no weapon of type {_slotIndexResolver.GetWeaponTypeBySlotIndex(StartWeaponSlotIndex)} is owned by default"
+            : $"the equipped weapon '{storedId}' is not there";
+        throw new InvalidOperationException(
+            $"Start weapon not found in Resources/{StaticDataService.WeaponConfigsPath}: {missing}.");
     }
 
     private void ClearWeaponFromOtherSlots(string weaponId)

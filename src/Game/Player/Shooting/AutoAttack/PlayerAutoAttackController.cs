@@ -14,11 +14,11 @@ public sealed class PlayerAutoAttackController
     private readonly PlayerAutoAttackTargetFinder _targetFinder;
 
     public PlayerAutoAttackController(bool enabledOnStart, Vector2 viewportCenter, Vector2 viewportSize, int targetBufferSize,
-        int targetLayerMask, QueryTriggerInteraction queryTriggerInteraction, float maxDistance, float hitDistance)
+        int targetLayerMask, QueryTriggerInteraction queryTriggerInteraction, float maxDistance, float hitDistance, float closeRange = 0f)
     {
         _state = new PlayerAutoAttackState(enabledOnStart);
         ScreenZone = new PlayerAutoAttackScreenZone(viewportCenter, viewportSize);
-        _targetFinder = new PlayerAutoAttackTargetFinder(targetBufferSize, targetLayerMask, queryTriggerInteraction, maxDistance);
+        _targetFinder = new PlayerAutoAttackTargetFinder(targetBufferSize, targetLayerMask, queryTriggerInteraction, maxDistance, closeRange);
         HitDistance = MathF.Max(hitDistance, MinHitDistance);
     }
 

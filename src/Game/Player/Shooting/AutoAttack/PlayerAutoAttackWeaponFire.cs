@@ -30,7 +30,7 @@ public sealed class PlayerAutoAttackWeaponFire
     }
 
     /// <summary>Returns whether a target was found this frame.</summary>
-    public bool Tick(Camera playerCamera, float time)
+    public bool Tick(Camera playerCamera, double time)
     {
         if (!TryFindTarget(playerCamera, out var target) || target == null)
         {

@@ -13,9 +13,10 @@ namespace Game.Player.Shooting.Bullets;
 /// The root component of a pooled player bullet. The template also carries a rigidbody, a trigger
 /// collider, and trails and particle effects below it. Once taken from its pool at the muzzle and
 /// initialized it flies straight at its speed (or homes in on an automatic-attack target), hurts
-/// the first enemy its trigger touches or the target it reaches, flashes the aim cursor and goes
-/// back to its pool; it bursts on the first wall or floor in its way, and goes back when its
-/// lifetime runs out. The shooter reads <see cref="AimMask"/> and <see cref="AimDistance"/> before it fires.
+/// the first enemy its trigger touches, its path crosses within a step, or the target it reaches,
+/// flashes the aim cursor and goes back to its pool; it bursts on the first wall or floor in its
+/// way, and goes back when its lifetime runs out. The shooter reads <see cref="AimMask"/> and
+/// <see cref="AimDistance"/> before it fires.
 /// </summary>
 public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandler
 {
@@ -92,6 +93,7 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
     protected override void Awake()
     {
         var rigidbody = GetComponent<Rigidbody>();
+        var enemyLayer = LayerMask.NameToLayer(_enemyLayerName);
         var obstacleStop = new BulletObstacleStop(LayerMask.GetMask(_obstacleLayerNames));
         _runtime = new BulletRuntime(
             new BulletRigidbodyConfigurator(rigidbody),
@@ -99,7 +101,7 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
             new BulletPoolLifecycle(this, GameObject),
             new BulletMover(rigidbody, MinTargetDirectionSqrMagnitude, obstacleStop),
             obstacleStop,
-            new BulletHitProcessor(LayerMask.NameToLayer(_enemyLayerName)),
+            new BulletHitProcessor(enemyLayer),
             new BulletAutoAttackHitProcessor(_minAutoAttackHitDistance),
             new BulletVisualEffects(
                 GameObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true),
@@ -107,7 +109,8 @@ public sealed class Bullet : Component, ITriggerEnterHandler, ITriggerStayHandle
                 _visualEffectSettings),
             rigidbody,
             _minInitializeDirectionSqrMagnitude,
-            _impactEffect);
+            _impactEffect,
+            new BulletPathSweep(GetComponent<SphereCollider>()?.Radius ?? 0f, enemyLayer));
         _runtime.Prepare();
     }
 

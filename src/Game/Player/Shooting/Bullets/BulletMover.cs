@@ -30,6 +30,9 @@ public sealed class BulletMover
 
     public Vector3 Direction => _direction;
 
+    /// <summary>Units per second of the current flight.</summary>
+    public float Speed => _speed;
+
     /// <summary>Starts a flight from where the pool placed the bullet.</summary>
     public void Initialize(Vector3 direction, float speed, float lifeTime)
     {

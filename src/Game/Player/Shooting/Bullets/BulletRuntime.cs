@@ -23,11 +23,12 @@ public sealed class BulletRuntime
     private readonly Rigidbody? _rigidbody;
     private readonly float _minInitializeDirectionSqrMagnitude;
     private readonly BulletImpactEffect? _impactEffect;
+    private readonly BulletPathSweep _pathSweep;
     private bool _useAutoAttackGuidance;
 
     public BulletRuntime(BulletRigidbodyConfigurator rigidbodyConfigurator, BulletLayerApplier layerApplier, BulletPoolLifecycle poolLifecycle,
         BulletMover mover, BulletObstacleStop obstacleStop, BulletHitProcessor hitProcessor, BulletAutoAttackHitProcessor autoAttackHitProcessor, BulletVisualEffects visualEffects,
-        Rigidbody? rigidbody, float minInitializeDirectionSqrMagnitude, BulletImpactEffect? impactEffect)
+        Rigidbody? rigidbody, float minInitializeDirectionSqrMagnitude, BulletImpactEffect? impactEffect, BulletPathSweep pathSweep)
     {
         _rigidbodyConfigurator = rigidbodyConfigurator;
         _layerApplier = layerApplier;
@@ -40,6 +41,7 @@ public sealed class BulletRuntime
         _rigidbody = rigidbody;
         _minInitializeDirectionSqrMagnitude = minInitializeDirectionSqrMagnitude;
         _impactEffect = impactEffect;
+        _pathSweep = pathSweep;
     }
 
     public bool IsActive => _poolLifecycle.IsActive;
@@ -104,6 +106,10 @@ public sealed class BulletRuntime
                 Despawn();
                 return;
             }
+
+            var stepLength = _obstacleStop.IsStopped ? Vector3.Distance(position, _obstacleStop.Point) : _mover.Speed * deltaTime;
+            if (TryHitAlongStep(position, stepLength))
+                return;
         }
 
         if (_mover.IsExpired)
@@ -131,6 +137,19 @@ public sealed class BulletRuntime
         _autoAttackHitProcessor.Clear();
         _useAutoAttackGuidance = false;
         _poolLifecycle.Return();
+    }
+
+    /// <summary>The step's move is applied by the physics step that follows; what lies on its way is hit now.</summary>
+    private bool TryHitAlongStep(Vector3 from, float distance)
+    {
+        var count = _pathSweep.Sweep(from, _mover.Direction, distance);
+        for (var i = 0; i < count; i++)
+        {
+            if (TryHit(_pathSweep.ColliderAt(i)))
+                return true;
+        }
+
+        return false;
     }
 
     private void PlayImpact(Vector3 point) => _impactEffect?.Play(point, _mover.Direction);

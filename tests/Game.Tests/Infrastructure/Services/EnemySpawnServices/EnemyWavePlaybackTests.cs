@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.EnemyAI;
 using Game.Infrastructure.Services.EnemySpawnServices;
 using Game.Tests.EnemyAI.Support;
 using Game.Tests.Support;
@@ -135,13 +136,36 @@ public sealed class EnemyWavePlaybackTests : IDisposable
         Assert.Equal(0, _playback.Progress.CurrentWaveNumber);
     }
 
-    private void Create(int countdownSeconds)
+    /// <summary>The test spawner only has Regular's configuration, as a build missing the others' assets would.</summary>
+    [Theory]
+    [InlineData("""{ "enemyType": "Boss", "weight": 1 }""", true)]
+    [InlineData("""{ "enemyType": "Boss", "weight": 0, "minimumCount": 1 }""", true)]
+    [InlineData("""{ "enemyType": "Boss", "weight": 0 }""", false)]
+    public void WavesNamingATypeWithoutItsConfigurationRefuseToStartAndNameIt(string extraWeight, bool refused)
+    {
+        Create(countdownSeconds: 5, extraWeight);
+
+        if (!refused)
+        {
+            _playback.Start();
+            Assert.Equal(WavePlaybackState.Countdown, _playback.State);
+            Assert.Equal(new Dictionary<EnemyType, int> { [EnemyType.Regular] = 24 }, _spawner.Prewarmed);
+            return;
+        }
+
+        var error = Assert.Throws<InvalidOperationException>(_playback.Start);
+        Assert.Equal("Enemy type Boss not found in Resources/EnemyConfigs; the waves cannot spawn it.", error.Message);
+        Assert.Equal(WavePlaybackState.Stopped, _playback.State);
+    }
+
+    private void Create(int countdownSeconds, string? extraWeight = null)
     {
         _runProgress?.Dispose();
+        var weights = """{ "enemyType": "Regular", "weight": 1 }""" + (extraWeight == null ? string.Empty : ", " + extraWeight);
         var config = _assets.Load<EnemyWaveConfig>($$"""
             {
               "$type": "EnemyWaveConfig",
-              "baseDifficulty": { "enemyWeights": [ { "enemyType": "Regular", "weight": 1 } ], "spawnInterval": 0.5, "enemiesInWave": 5, "maxActiveEnemies": 3 },
+              "baseDifficulty": { "enemyWeights": [ {{weights}} ], "spawnInterval": 0.5, "enemiesInWave": 5, "maxActiveEnemies": 3 },
               "nextWaveCountdownSeconds": {{countdownSeconds}},
               "waveClearedPauseSeconds": 1.5
             }

@@ -141,6 +141,38 @@ public sealed class PlayerPrefsPlayerProgressSaveTests : IDisposable
         Assert.Equal(stored, File.ReadAllText(Assert.Single(Backups)));
     }
 
+    /// <summary>Each record holds one bad value among good ones: only the bad value is reset.</summary>
+    [Theory]
+    [InlineData(
+        """{"LobbySoftCurrency":10.5,"OwnedWeaponIds":["pistol","rifle"],"MaxReachedWaveNumber":7,"WeaponUpgradeStates":[{"WeaponId":"pistol","Level":4}]}""",
+        """{"WeaponUpgradeStates":[{"WeaponId":"pistol","Level":4}],"OwnedWeaponIds":["pistol","rifle"],"OwnedSkinIds":[],"EquippedWeaponIds":["","","",""],"SelectedSkinId":"","SelectedBodySkinId":"","SelectedFaceSkinId":"","SelectedItemSkinId":"","MaxReachedWaveNumber":7,"LobbySoftCurrency":0}""",
+        "LobbySoftCurrency")]
+    [InlineData(
+        """{"LobbySoftCurrency":900,"OwnedWeaponIds":"pistol","OwnedSkinIds":["cap"],"SelectedItemSkinId":"cap"}""",
+        """{"WeaponUpgradeStates":[],"OwnedWeaponIds":[],"OwnedSkinIds":["cap"],"EquippedWeaponIds":["","","",""],"SelectedSkinId":"","SelectedBodySkinId":"","SelectedFaceSkinId":"","SelectedItemSkinId":"cap","MaxReachedWaveNumber":0,"LobbySoftCurrency":900}""",
+        "OwnedWeaponIds")]
+    [InlineData(
+        """{"LobbySoftCurrency":900,"EquippedWeaponIds":["pistol",3,"rifle",""],"WeaponUpgradeStates":[{"WeaponId":"pistol","Level":"high"},7,{"WeaponId":"rifle","Level":2}]}""",
+        """{"WeaponUpgradeStates":[{"WeaponId":"pistol","Level":0},null,{"WeaponId":"rifle","Level":2}],"OwnedWeaponIds":[],"OwnedSkinIds":[],"EquippedWeaponIds":["pistol","","rifle",""],"SelectedSkinId":"","SelectedBodySkinId":"","SelectedFaceSkinId":"","SelectedItemSkinId":"","MaxReachedWaveNumber":0,"LobbySoftCurrency":900}""",
+        "EquippedWeaponIds")]
+    public void AMemberOfTheWrongKindIsResetAloneAndTheOriginalIsKeptAside(string stored, string loaded, string badMember)
+    {
+        PlayerPrefs.SetString(Key, stored);
+        using var log = new LogRecorder();
+
+        var data = _save.Load();
+        _save.Load();
+
+        Assert.Equal(loaded, Write(data));
+        Assert.Equal(stored, File.ReadAllText(Assert.Single(Backups)));
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains(badMember, warning);
+        Assert.Contains(Assert.Single(Backups), warning);
+
+        _save.Save(data);
+        Assert.Equal(loaded, Write(new PlayerPrefsPlayerProgressSave().Load()));
+    }
+
     [Fact]
     public void ABackupNeverOverwritesAnEarlierOne()
     {

@@ -81,7 +81,7 @@ public sealed class ProgressCollectionSaveTests : IDisposable
         _weaponSave.Save(owned, ["pistol", "shotgun", null, ""]);
 
         Assert.Equal(
-            """{"WeaponUpgradeStates":[{"WeaponId":"retired","Level":4}],"OwnedWeaponIds":["shotgun","pistol"],"OwnedSkinIds":["b"],"EquippedWeaponIds":["pistol","shotgun","",""],"SelectedSkinId":"","SelectedBodySkinId":"","SelectedFaceSkinId":"","SelectedItemSkinId":"","MaxReachedWaveNumber":0,"LobbySoftCurrency":70}""",
+            """{"WeaponUpgradeStates":[{"WeaponId":"retired","Level":4}],"OwnedWeaponIds":["shotgun","pistol","retired"],"OwnedSkinIds":["b"],"EquippedWeaponIds":["pistol","shotgun","",""],"SelectedSkinId":"","SelectedBodySkinId":"","SelectedFaceSkinId":"","SelectedItemSkinId":"","MaxReachedWaveNumber":0,"LobbySoftCurrency":70}""",
             PlayerPrefs.GetString(PlayerPrefsPlayerProgressSave.PlayerProgressKey));
     }
 

@@ -156,6 +156,38 @@ public sealed class PlayerWeaponCollectionTests : IDisposable
         Assert.Equal(0, wallet.GetBalance(CurrencyType.LobbySoft));
     }
 
+    /// <summary>This build lost both default pistols' assets (and a bought pistol's): the collection refuses to start and the record keeps them.</summary>
+    [Theory]
+    [InlineData("""{"OwnedWeaponIds":["a","marksman","rifle"],"EquippedWeaponIds":["a","","rifle",""],"LobbySoftCurrency":5}""", "the equipped weapon 'a' is not there")]
+    [InlineData(null, "no weapon of type WeaponType_01 is owned by default")]
+    public void AMissingStartWeaponFailsNamingItAndTheRecordKeepsWhatTheBuildDoesNotKnow(string? stored, string named)
+    {
+        if (stored != null)
+            PlayerPrefs.SetString(Key, stored);
+        File.Delete(Path.Combine(_root, "WeaponShop/PistolA.json"));
+        File.Delete(Path.Combine(_root, "WeaponShop/PistolB.json"));
+        File.Delete(Path.Combine(_root, "WeaponShop/PistolC.json"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => CreateCollection(out _, out _).GetEquippedWeapons());
+
+        Assert.Equal($"Start weapon not found in Resources/WeaponShop: {named}.", error.Message);
+        Assert.Equal(stored ?? string.Empty, PlayerPrefs.GetString(Key));
+    }
+
+    [Fact]
+    public void SavingKeepsOwnedAndEquippedIdsWhoseAssetsThisBuildLacks()
+    {
+        PlayerPrefs.SetString(Key, """{"OwnedWeaponIds":["a","gone_shotgun"],"EquippedWeaponIds":["a","gone_shotgun","",""],"LobbySoftCurrency":500}""");
+        var collection = CreateCollection(out var catalog, out _);
+
+        Assert.Equal(["a", "", "rifle", ""], EquippedIds(collection));
+        Assert.True(collection.TryBuyWeapon(catalog.GetById("shotgun")));
+
+        var stored = _progressSave.Load();
+        Assert.Equal(["a", "b", "rifle", "shotgun", "gone_shotgun"], stored.OwnedWeaponIds);
+        Assert.Equal(["a", "gone_shotgun", "rifle", ""], stored.EquippedWeaponIds);
+    }
+
     private PlayerWeaponCollection CreateCollection(out WeaponCatalog catalog, out PlayerCurrencyWallet wallet)
     {
         catalog = new WeaponCatalog(new StaticDataService(new CountingResourceLoader(new ResourceStore(_root))));

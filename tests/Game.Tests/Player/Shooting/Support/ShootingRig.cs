@@ -72,10 +72,10 @@ internal sealed class ShootingRig : IDisposable
     /// <summary>The aim cursor's image, painted by the hit feedback (shots still aim through the screen centre).</summary>
     public Image CursorImage { get; }
 
-    public float Time => Scene.Runtime.Time.Time;
+    public double Time => Scene.Runtime.Time.Time;
 
     /// <summary>Steps until the game time reaches <paramref name="time"/>.</summary>
-    public void StepUntil(float time)
+    public void StepUntil(double time)
     {
         while (Time < time - 1e-4f)
             Scene.Step();
