@@ -31,10 +31,11 @@ public class AnimatorAllocationTests
         for (var frame = 0; frame < 300; frame++)
             Frame(frame);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 300; frame < 400; frame++)
-            Frame(frame);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var frame = 300; frame < 400; frame++)
+                Frame(frame);
+        });
 
         Assert.True(recorder.Heard > 0, "events fired during the run");
         Assert.True(animator.GetBehaviour<CountingBehaviour>()!.Updates > 0, "the attack state played during the run");

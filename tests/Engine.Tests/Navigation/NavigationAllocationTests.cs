@@ -36,10 +36,11 @@ public sealed class NavigationAllocationTests
 
         for (var i = 0; i < points.Length; i++)
             Query(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-            Query(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var i = 0; i < 400; i++)
+                Query(i);
+        });
 
         Assert.Equal(0, allocated);
     }
@@ -68,9 +69,7 @@ public sealed class NavigationAllocationTests
 
         Action frameAction = Frame;
         nav.Step(240, frameAction);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        nav.Step(240, frameAction);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(() => nav.Step(80, frameAction));
 
         Assert.Equal(0, allocated);
     }

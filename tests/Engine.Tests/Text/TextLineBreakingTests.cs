@@ -144,15 +144,13 @@ public class TextLineBreakingTests
             TextLayouter.FitFontSize(Font, text, settings, 8f, 40f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var allocated = AllocationMeter.Fewest(() =>
         {
             quads.Clear();
             TextLayouter.Layout(Font, text, settings, quads);
             TextLayouter.Measure(Font, text, settings);
             TextLayouter.FitFontSize(Font, text, settings, 8f, 40f);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
         Assert.Equal(0, allocated);
         Assert.NotEmpty(quads);

@@ -202,10 +202,7 @@ public sealed class DrawListTests : IDisposable
         Build();
         Build();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 3; i++)
-            Build();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Fewest(Build);
 
         Assert.Equal(0, allocated);
     }

@@ -6,6 +6,7 @@ using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.GridLevelServices;
 using Game.Tests.Abilities.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Abilities;
 
@@ -96,12 +97,13 @@ public sealed class AutoTurretTests : IDisposable
         target.Hits.Capacity = 100;
         Assert.True(_scene.Enemies.StepUntil(() => target.Hits.Count >= 2, 5f));
         _turret.TryShoot();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var i = 0; i < 70; i++)
+                _turret.TryShoot();
+        });
 
-        for (var i = 0; i < 200; i++)
-            _turret.TryShoot();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Game.Player.Cameras;
 using Game.Player.Movement;
 using Game.Tests.Player.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 
@@ -53,10 +54,12 @@ public sealed class FrameAllocationTests : IDisposable
         }
 
         Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            Frame();
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                Frame();
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

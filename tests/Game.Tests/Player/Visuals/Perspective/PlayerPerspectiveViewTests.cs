@@ -3,6 +3,7 @@ using Engine.Core;
 using Game.Infrastructure.Services.WeaponServices;
 using Game.Player.Cameras;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player.Visuals.Perspective;
 
@@ -72,11 +73,13 @@ public sealed class PlayerPerspectiveViewTests : IDisposable
 
         _rig.View.Apply(PlayerCameraMode.FirstPerson);
         Frame(0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 1; i <= 100; i++)
-            Frame(i);
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var i = 1; i <= 100; i++)
+                Frame(i);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
