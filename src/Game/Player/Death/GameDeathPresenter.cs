@@ -9,6 +9,7 @@ using Game.Infrastructure.Services.SceneLoadServices;
 using Game.Player.Movement;
 using Game.Player.Shooting;
 using Game.UI.GameScene;
+using Game.UI.LobbyScene;
 
 namespace Game.Player.Death;
 
@@ -17,7 +18,9 @@ namespace Game.Player.Death;
 /// currency and a return countdown. Reviving costs a watched rewarded advertisement; returning
 /// (the button, after an interstitial, or the countdown's end, without one) banks the run currency
 /// into the lobby balance, keeps the best wave in the saved progress and loads the lobby. Once
-/// leaving has begun, every later request is ignored.
+/// leaving has begun, every later request is ignored. A window open at the moment of death (the
+/// customization shop) is closed first, so that closing it later cannot give a dead character its
+/// movement back.
 /// </summary>
 public sealed class GameDeathPresenter : IInitializable, IDisposable
 {
@@ -34,6 +37,7 @@ public sealed class GameDeathPresenter : IInitializable, IDisposable
     private readonly DeathCanvasTextFactory _textFactory;
     private readonly EnemyWaveRunProgress _waveRunProgress;
     private readonly PlayerWaveRecordService _waveRecordService;
+    private readonly LobbyInteractionPresenter _interactionPresenter;
     private CancellationTokenSource? _returnTimerCancellation;
     private bool _isLeavingScene;
     private bool _isReviveAdvertisementPlaying;
@@ -42,7 +46,7 @@ public sealed class GameDeathPresenter : IInitializable, IDisposable
     public GameDeathPresenter(DeathCanvasView view, PlayerDeath playerDeath, PlayerMovement playerMovement,
         PlayerWeaponShootingView playerWeaponShootingView, PlayerCurrencyWallet currencyWallet, IGameStateMachine gameStateMachine,
         IAdvertisementPlayback advertisementPlayback, DeathCanvasTextFactory textFactory, EnemyWaveRunProgress waveRunProgress,
-        PlayerWaveRecordService waveRecordService)
+        PlayerWaveRecordService waveRecordService, LobbyInteractionPresenter interactionPresenter)
     {
         _view = view;
         _playerDeath = playerDeath;
@@ -54,6 +58,7 @@ public sealed class GameDeathPresenter : IInitializable, IDisposable
         _textFactory = textFactory;
         _waveRunProgress = waveRunProgress;
         _waveRecordService = waveRecordService;
+        _interactionPresenter = interactionPresenter;
         _rewardedRevive = new DeathRewardedRevive(playerDeath, playerMovement, playerWeaponShootingView, advertisementPlayback);
     }
 
@@ -76,6 +81,7 @@ public sealed class GameDeathPresenter : IInitializable, IDisposable
 
     private void OnPlayerDied()
     {
+        _interactionPresenter.CloseCurrent();
         _playerMovement.SetMovementEnabled(false);
         _playerWeaponShootingView.SetShootingEnabled(false);
         _view.ShowCurrency(_currencyWallet.GetBalance(CurrencyType.GameRunSoft));

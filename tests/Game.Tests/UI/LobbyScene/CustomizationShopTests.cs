@@ -40,6 +40,21 @@ public sealed class CustomizationShopTests : IDisposable
     }
 
     [Fact]
+    public void ADeathWithTheShopOpenInTheRunClosesItAndClosingNothingLaterGivesTheDeadCharacterItsMovementBack()
+    {
+        Start(SceneType.Game2);
+        var interactions = _driver.SceneScope.Resolve<LobbyInteractionPresenter>();
+        Button(SceneObjectNames.MenuShopButton).OnClick.Invoke();
+
+        _driver.Single<Game.Player.Death.PlayerDeath>().Die();
+        _driver.Step();
+        interactions.CloseCurrent();
+
+        Assert.Null(interactions.CurrentView);
+        Assert.False(_driver.Single<Game.Player.Movement.PlayerMovement>().IsMovementEnabled);
+    }
+
+    [Fact]
     public void ABuyTheBalanceCannotCoverChangesNothingAndOneItCanDressesTheCharacterAtOnceAndIsSaved()
     {
         Start(SceneType.LobbyScene);
