@@ -33,8 +33,6 @@ public sealed class GamepadState
 
     internal void SetAxis(GamepadAxis axis, float value) => _rawAxes[(int)axis] = value;
 
-    internal bool IsRawHeld(GamepadButton button) => _rawHeld[(int)button];
-
     internal void ReleaseAll()
     {
         Array.Clear(_rawHeld);

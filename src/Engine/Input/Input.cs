@@ -32,8 +32,6 @@ public static class Input
 
     public static float GetAxisRaw(string axisName) => State.GetAxisRaw(axisName);
 
-    public static bool GamepadConnected => State.Gamepad.Connected;
-
     public static bool GamepadInUse => State.GamepadInUse;
 
     public static bool GetPadButton(GamepadButton button) => State.Gamepad.GetButton(button);

@@ -39,8 +39,16 @@ public static class InputRecordLine
     /// </summary>
     public static bool TryParse(string line, int screenHeight, out int frame, out InputEvent inputEvent)
     {
+        var read = TryParseInWindow(line, out frame, out var windowEvent);
+        inputEvent = read ? FromWindow(windowEvent, screenHeight) : default;
+        return read;
+    }
+
+    /// <summary>As <see cref="TryParse"/>, with pointer positions left as the line gives them (window pixels from the top-left).</summary>
+    public static bool TryParseInWindow(string line, out int frame, out InputEvent windowEvent)
+    {
         frame = 0;
-        inputEvent = default;
+        windowEvent = default;
         var comment = line.IndexOf('#');
         var words = (comment >= 0 ? line[..comment] : line).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0)
@@ -49,11 +57,19 @@ public static class InputRecordLine
             throw new FormatException("expected a frame number and an event");
         if (!int.TryParse(words[0], NumberStyles.None, Invariant, out frame))
             throw new FormatException($"\"{words[0]}\" is not a frame number");
-        inputEvent = ParseEvent(words, screenHeight);
+        windowEvent = ParseEvent(words);
         return true;
     }
 
-    private static InputEvent ParseEvent(string[] words, int screenHeight)
+    /// <summary>Turns a pointer position from window pixels (top-left origin) into the input state's (bottom-left origin).</summary>
+    public static InputEvent FromWindow(in InputEvent windowEvent, int screenHeight) => windowEvent.Kind switch
+    {
+        InputEventKind.MouseMove or InputEventKind.TouchDown or InputEventKind.TouchMove =>
+            windowEvent with { Position = new Vector2(windowEvent.Position.X, screenHeight - windowEvent.Position.Y) },
+        _ => windowEvent,
+    };
+
+    private static InputEvent ParseEvent(string[] words)
     {
         var kind = words[1].ToLowerInvariant();
         switch (kind)
@@ -66,7 +82,7 @@ public static class InputRecordLine
                 return kind == "keydown" ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key);
             case "mousemove":
                 Expect(words, 4, "x and y");
-                return InputEvent.MouseMove(ParsePoint(words[2], words[3], screenHeight));
+                return InputEvent.MouseMove(ParsePoint(words[2], words[3]));
             case "mousedown":
             case "mouseup":
                 Expect(words, 3, "left, right or middle");
@@ -80,7 +96,7 @@ public static class InputRecordLine
             case "touchmove":
                 Expect(words, 5, "a finger id, x and y");
                 var finger = ParseFinger(words[2]);
-                var position = ParsePoint(words[3], words[4], screenHeight);
+                var position = ParsePoint(words[3], words[4]);
                 return kind == "touchdown" ? InputEvent.TouchDown(finger, position) : InputEvent.TouchMove(finger, position);
             case "touchup":
                 Expect(words, 3, "a finger id");
@@ -117,7 +133,7 @@ public static class InputRecordLine
             ? value
             : throw new FormatException($"\"{word}\" is not a number");
 
-    private static Vector2 ParsePoint(string x, string y, int screenHeight) => new(ParseNumber(x), screenHeight - ParseNumber(y));
+    private static Vector2 ParsePoint(string x, string y) => new(ParseNumber(x), ParseNumber(y));
 
     private static string Point(Vector2 position, int screenHeight) => $"{Number(position.X)} {Number(screenHeight - position.Y)}";
 

@@ -7,26 +7,21 @@ namespace Engine.Input.Recording;
 /// </summary>
 public sealed class InputReplay : IInputEventSource
 {
-    private readonly List<(int Frame, string Text, int LineNumber)> _lines;
-    private readonly string _path;
+    private readonly List<(int Frame, InputEvent WindowEvent)> _lines;
     private readonly Func<int> _screenHeight;
     private int _frame;
     private int _next;
 
-    private InputReplay(string path, List<(int, string, int)> lines, Func<int> screenHeight)
+    private InputReplay(List<(int, InputEvent)> lines, Func<int> screenHeight)
     {
-        _path = path;
         _lines = lines;
         _screenHeight = screenHeight;
     }
 
-    /// <summary>How many events are still to come.</summary>
-    public int Remaining => _lines.Count - _next;
-
     /// <summary>Reads and checks a recording; throws <see cref="InputRecordFormatException"/> naming the first bad line.</summary>
     public static InputReplay Load(string path, Func<int> screenHeight)
     {
-        var lines = new List<(int, string, int)>();
+        var lines = new List<(int, InputEvent)>();
         var lineNumber = 0;
         var lastFrame = 0;
         foreach (var text in File.ReadLines(path))
@@ -34,13 +29,13 @@ public sealed class InputReplay : IInputEventSource
             lineNumber++;
             try
             {
-                // Positions are flipped with the screen height at play time; any height checks the line here.
-                if (!InputRecordLine.TryParse(text, 0, out var frame, out _))
+                // Positions stay in window pixels until play time, when the screen's height is known.
+                if (!InputRecordLine.TryParseInWindow(text, out var frame, out var windowEvent))
                     continue;
                 if (frame < lastFrame)
                     throw new FormatException($"frame {frame} comes after frame {lastFrame}");
                 lastFrame = frame;
-                lines.Add((frame, text, lineNumber));
+                lines.Add((frame, windowEvent));
             }
             catch (FormatException exception)
             {
@@ -48,25 +43,14 @@ public sealed class InputReplay : IInputEventSource
             }
         }
 
-        return new InputReplay(path, lines, screenHeight);
+        return new InputReplay(lines, screenHeight);
     }
 
     public void Feed(InputState input)
     {
         var height = _screenHeight();
         while (_next < _lines.Count && _lines[_next].Frame <= _frame)
-        {
-            var (_, text, lineNumber) = _lines[_next++];
-            try
-            {
-                if (InputRecordLine.TryParse(text, height, out _, out var inputEvent))
-                    input.Enqueue(inputEvent);
-            }
-            catch (FormatException exception)
-            {
-                throw new InputRecordFormatException(_path, lineNumber, exception.Message);
-            }
-        }
+            input.Enqueue(InputRecordLine.FromWindow(_lines[_next++].WindowEvent, height));
 
         _frame++;
     }
