@@ -20,7 +20,7 @@ public static class RewardedCurrencyOfferBuilder
     public static RewardedCurrencyOfferView Build(Transform parent)
     {
         var root = UiObject.Create("Rewarded Currency Offer", parent);
-        InterfaceBuilder.Place(root, Vector2.One, Vector2.One, new Vector2(-32f, -530f), new Vector2(Size.X, Size.Y + 40f));
+        InterfaceBuilder.Place(root, Vector2.One, Vector2.One, new Vector2(-32f, -648f), new Vector2(Size.X, Size.Y + 40f));
 
         var (button, reward) = InterfaceBuilder.TextButton("Rewarded Currency Offer Button", root.Transform, "+100", 36f,
             new Color(0.05f, 0.07f, 0.1f, 0.75f), Size.Y * 0.5f);
