@@ -46,6 +46,7 @@ public sealed class RaylibWindowHost : IGameHost
     public RaylibWindowHost(HostOptions options, QualityLevel? quality)
     {
         _options = options;
+        NativeHeapTuning.KeepFreedMemory();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         var multisampled = quality is { } level && UsesMultisampling(level);
         OpenWindow(multisampled);

@@ -38,14 +38,23 @@ internal sealed class EdgeFilter : IDisposable
         const float EdgeThreshold = 0.125;
         const float SpanMax = 8.0;
 
+        float lumaAt(ivec2 texel, ivec2 size)
+        {
+            return dot(texelFetch(texture0, clamp(texel, ivec2(0), size - 1), 0).rgb, Luma);
+        }
+
         void main()
         {
             vec2 uv = fragTexCoord;
             vec3 middle = texture(texture0, uv).rgb;
-            float lumaNW = dot(texture(texture0, uv + vec2(-uTexel.x, -uTexel.y)).rgb, Luma);
-            float lumaNE = dot(texture(texture0, uv + vec2(uTexel.x, -uTexel.y)).rgb, Luma);
-            float lumaSW = dot(texture(texture0, uv + vec2(-uTexel.x, uTexel.y)).rgb, Luma);
-            float lumaSE = dot(texture(texture0, uv + vec2(uTexel.x, uTexel.y)).rgb, Luma);
+            // The neighbours only find the edge, so the nearest texels do: a filtered read costs a
+            // software rasterizer four.
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 texel = ivec2(uv * vec2(size));
+            float lumaNW = lumaAt(texel + ivec2(-1, -1), size);
+            float lumaNE = lumaAt(texel + ivec2(1, -1), size);
+            float lumaSW = lumaAt(texel + ivec2(-1, 1), size);
+            float lumaSE = lumaAt(texel + ivec2(1, 1), size);
             float lumaM = dot(middle, Luma);
             float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
             float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));

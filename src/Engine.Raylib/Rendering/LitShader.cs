@@ -138,6 +138,17 @@ internal sealed class LitShader : IDisposable
             return mix(lit, 1.0, fade);
         }
 
+        // Six squarings: a general pow costs a software rasterizer a logarithm and an exponential per pixel.
+        float power64(float x)
+        {
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            return x * x;
+        }
+
         vec3 ambient(vec3 n)
         {
             return n.y >= 0.0 ? mix(uAmbientEquator, uAmbientSky, n.y) : mix(uAmbientEquator, uAmbientGround, -n.y);
@@ -172,7 +183,7 @@ internal sealed class LitShader : IDisposable
                     light += uPointColors[i].rgb * (falloff * falloff * facing);
                 }
                 vec3 h = normalize(l + v);
-                float highlight = direct > 0.0 ? pow(max(dot(n, h), 0.0), 64.0) * 0.1 * shadow : 0.0;
+                float highlight = direct > 0.0 ? power64(max(dot(n, h), 0.0)) * 0.1 * shadow : 0.0;
                 color = base.rgb * light + uSunColor * highlight + uEmission;
             }
             if (uFog.z > 0.5)

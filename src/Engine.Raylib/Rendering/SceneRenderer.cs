@@ -23,6 +23,9 @@ public sealed class SceneRenderer : IDisposable
     private const float ShadowNormalOffsetTexels = 1.5f;
     private const float ShadowFadeStart = 0.85f;
 
+    /// <summary>No set of lights: the first run of a pass always sends its own.</summary>
+    private const uint NoLightsSent = uint.MaxValue;
+
     private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length];
     private readonly ShadowCasterShader _caster = new();
     private readonly BackgroundPainter _background = new();
@@ -43,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private int _triangles;
     private int _drawnRenderers;
     private LitShader _lit = null!;
+    private uint _sentLights;
 
     public RenderStats LastFrame { get; private set; }
 
@@ -227,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
             item.ReceiveShadows = renderer.ReceiveShadows;
             item.BatchKey = DrawItem.MakeBatchKey(material.Id, mesh.Id, renderer.ReceiveShadows);
             item.Depth = Vector3.Dot(bounds.Center - cameraPosition, cameraForward);
+            item.Bounds = bounds;
         }
 
         _drawnRenderers += _opaque.Count + _transparent.Count;
@@ -254,9 +259,7 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetVector(_lit.FogColor, Rgb(RenderSettings.FogColor));
         ShaderProgram.SetVector(_lit.Fog, new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog ? 1f : 0f));
 
-        ShaderProgram.SetInt(_lit.PointCount, _points.Count);
-        ShaderProgram.SetVectors(_lit.PointPositions, _points.Positions);
-        ShaderProgram.SetVectors(_lit.PointColors, _points.Colors);
+        _sentLights = NoLightsSent;
 
         ShaderProgram.SetVector(_lit.ShadowParams, new Vector4(
             _shadowReady ? 1f : 0f,
@@ -280,6 +283,21 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetFloat(_lit.ReceiveShadows, item.ReceiveShadows ? 1f : 0f);
     }
 
+    /// <summary>Sends the lights that reach the run's bounds, unless they are the ones sent last.</summary>
+    private void ApplyLights(DrawList list, int start, int end)
+    {
+        var box = list[start].Bounds;
+        for (var i = start + 1; i < end; i++)
+            box.Encapsulate(list[i].Bounds);
+        var chosen = _points.Select(box);
+        if (chosen == _sentLights)
+            return;
+        _sentLights = chosen;
+        ShaderProgram.SetInt(_lit.PointCount, _points.SelectedCount);
+        ShaderProgram.SetVectors(_lit.PointPositions, _points.SelectedPositions);
+        ShaderProgram.SetVectors(_lit.PointColors, _points.SelectedColors);
+    }
+
     private void DrawRuns(DrawList list, bool applyMaterials)
     {
         if (list.Count == 0)
@@ -298,7 +316,10 @@ public sealed class SceneRenderer : IDisposable
             var end = list.RunEnd(start);
             ref var item = ref list[start];
             if (applyMaterials)
+            {
                 ApplyMaterial(item);
+                ApplyLights(list, start, end);
+            }
             _drawCalls += item.Mesh.Draw(_instances, first + start, end - start);
             _triangles += item.Mesh.TriangleCount * (end - start);
             start = end;

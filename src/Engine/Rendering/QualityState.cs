@@ -38,6 +38,18 @@ public sealed class QualityState
     /// </summary>
     public float RenderScale { get; set; }
 
+    /// <summary>
+    /// Whether the window was opened with multisampling, which is fixed until it opens again; none
+    /// without a window.
+    /// </summary>
+    public bool? WindowMultisampled { get; set; }
+
+    /// <summary>
+    /// The level wants multisampling where the window has none, or the other way round: until the
+    /// next start the edge filter stands in for it, or the unused samples still cost their time.
+    /// </summary>
+    public bool RestartPending => WindowMultisampled is { } opened && opened != (AntiAliasing == AntiAliasing.Multisample);
+
     /// <summary>Sets every switch from the level: high is the full look, low what a software rasterizer draws smoothly.</summary>
     public void Apply(QualityLevel level)
     {
