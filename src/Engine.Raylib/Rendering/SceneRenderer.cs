@@ -10,7 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
-/// opaque ones batched by material and mesh with instancing, then transparent ones far to near,
+/// opaque ones batched by material and mesh with instancing, then the sky behind them, then transparent ones far to near,
 /// then the world passes (effects) with the same camera. A depth-only camera thus draws its layers
 /// over the image before it with a depth buffer and near plane of its own.
 /// Call between BeginDrawing and EndDrawing.
@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>No set of lights: the first run of a pass always sends its own.</summary>
     private const uint NoLightsSent = uint.MaxValue;
 
-    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length];
+    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length * 2];
     private readonly ShadowCasterShader _caster = new();
     private readonly BackgroundPainter _background = new();
     private readonly ShadowMap _shadowMap = new();
@@ -77,7 +77,7 @@ public sealed class SceneRenderer : IDisposable
 
         var aspect = (float)width / height;
         var quality = runtime.Quality;
-        _lit = LitShaderFor(quality.ShadowFilter);
+        _lit = LitShaderFor(quality.ShadowFilter, quality.VertexLighting);
         var sun = FindSun(lights);
         _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
                        RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
@@ -107,7 +107,8 @@ public sealed class SceneRenderer : IDisposable
         _instances.Dispose();
     }
 
-    private LitShader LitShaderFor(ShadowFilter filter) => _litShaders[(int)filter] ??= new LitShader(filter);
+    private LitShader LitShaderFor(ShadowFilter filter, bool vertexLighting) =>
+        _litShaders[(int)filter * 2 + (vertexLighting ? 1 : 0)] ??= new LitShader(filter, vertexLighting);
 
     private Camera ShadowCamera()
     {
@@ -184,29 +185,39 @@ public sealed class SceneRenderer : IDisposable
     {
         var viewProjection = GlSpace.View(camera.ViewMatrix) * GlSpace.Projection(camera, aspect);
         _frustum.Update(viewProjection);
-        _background.Clear(camera, width, height, aspect);
+        _background.Clear(camera);
         Rlgl.DrawRenderBatchActive();
 
         var position = camera.Transform.Position;
         Collect(camera, renderers, position, camera.Transform.Forward);
-        if (_opaque.Count == 0 && _transparent.Count == 0)
-            return;
-        _points.Collect(lights, position, _frustum);
+        if (_opaque.Count > 0 || _transparent.Count > 0)
+        {
+            _points.Collect(lights, position, _frustum);
+            _lit.Use();
+            SetFrameUniforms(viewProjection, position, sun);
+            BeginLitPass();
+            DrawRuns(_opaque, true);
+        }
 
-        _lit.Use();
-        SetFrameUniforms(viewProjection, position, sun);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableColorBlend();
-        DrawRuns(_opaque, true);
+        _background.PaintSky(camera, width, height, aspect);
         if (_transparent.Count > 0)
         {
+            _lit.Use();
+            BindShadowMap();
+            BeginLitPass();
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
             DrawRuns(_transparent, true);
             Rlgl.EnableDepthMask();
         }
+    }
+
+    private static void BeginLitPass()
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
     }
 
     private void Collect(Camera camera, List<MeshRenderer> renderers, Vector3 cameraPosition, Vector3 cameraForward)
@@ -268,6 +279,12 @@ public sealed class SceneRenderer : IDisposable
             _shadowReady ? _shadowFit.TexelWorldSize * ShadowNormalOffsetTexels : 0f));
         ShaderProgram.SetVector(_lit.ShadowFade, new Vector2(_shadowDistance * ShadowFadeStart, _shadowDistance));
         ShaderProgram.SetInt(_lit.ShadowMap, ShadowTextureSlot);
+        BindShadowMap();
+    }
+
+    /// <summary>The shadow map on its slot again: drawing through raylib's batch (the sky) may leave other textures bound.</summary>
+    private void BindShadowMap()
+    {
         Rlgl.ActiveTextureSlot(ShadowTextureSlot);
         Rlgl.EnableTexture(_shadowReady ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);

@@ -32,6 +32,13 @@ public sealed class QualityState
     public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>
+    /// Whether surfaces are lit at their vertices, leaving only the sun's shadowed light, the fog
+    /// and the colour to each pixel (and no highlight): a software rasterizer spends its time on the
+    /// pixels.
+    /// </summary>
+    public bool VertexLighting { get; set; }
+
+    /// <summary>
     /// The 3D scene's resolution as a share of the window's (the interface is always drawn at
     /// full resolution); below 1 the edge filter scales the scene up. A software rasterizer's
     /// cost follows the pixel count, so this is its strongest lever.
@@ -62,7 +69,8 @@ public sealed class QualityState
                 ShadowResolution = 1024;
                 ShadowFilter = ShadowFilter.Single;
                 MinShadowCasterViewSize = 0.06f;
-                AntiAliasing = AntiAliasing.EdgeFilter;
+                AntiAliasing = AntiAliasing.QuickEdgeFilter;
+                VertexLighting = true;
                 RenderScale = 0.75f;
                 break;
             case QualityLevel.Medium:
@@ -71,6 +79,7 @@ public sealed class QualityState
                 ShadowFilter = ShadowFilter.Soft;
                 MinShadowCasterViewSize = 0.015f;
                 AntiAliasing = AntiAliasing.EdgeFilter;
+                VertexLighting = false;
                 RenderScale = 1f;
                 break;
             default:
@@ -79,6 +88,7 @@ public sealed class QualityState
                 ShadowFilter = ShadowFilter.Wide;
                 MinShadowCasterViewSize = 0f;
                 AntiAliasing = AntiAliasing.Multisample;
+                VertexLighting = false;
                 RenderScale = 1f;
                 break;
         }

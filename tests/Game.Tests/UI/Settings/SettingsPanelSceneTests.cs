@@ -146,7 +146,8 @@ public sealed class SettingsPanelSceneTests : IDisposable
         buttons[picked].OnClick.Invoke();
 
         Assert.Equal(picked, _driver.Runtime.Quality.Level);
-        Assert.Equal(picked == QualityLevel.High ? AntiAliasing.Multisample : AntiAliasing.EdgeFilter, _driver.Runtime.Quality.AntiAliasing);
+        Assert.Equal(picked == QualityLevel.High, _driver.Runtime.Quality.AntiAliasing == AntiAliasing.Multisample);
+        Assert.Equal(picked == QualityLevel.Low, _driver.Runtime.Quality.VertexLighting);
         Assert.All(buttons, pair => Assert.Equal(pair.Key != picked, pair.Value.Interactable));
         Assert.Equal(restartNoted, Panel.QualityRestartText.GameObject.ActiveSelf);
         Assert.True(QualityPreference.TryLoad(_driver.ReopenPreferences(), out var kept));
