@@ -156,6 +156,14 @@ public sealed class Animator : Component
         _playback = null;
     }
 
+    /// <summary>
+    /// Puts the parts back to their rest pose and starts parameters and states over, as
+    /// <see cref="Rebind"/> does, but keeps the binding to the parts and everything built for it:
+    /// for pooled copies whose hierarchy stays as it was bound, so that a respawn builds nothing.
+    /// State behaviours keep their instances.
+    /// </summary>
+    public void Restart() => _playback?.Restart();
+
     /// <summary>Evaluates now: advances by deltaTime (times <see cref="Speed"/>), takes due transitions, applies the pose and delivers callbacks. Update(0) applies the current parameters at once.</summary>
     public void Update(float deltaTime) => Playback(false)?.Update(this, deltaTime * Speed);
 

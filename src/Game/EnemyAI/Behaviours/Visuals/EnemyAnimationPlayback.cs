@@ -30,7 +30,7 @@ public sealed class EnemyAnimationPlayback : Component
         if (!HasAnimator)
             return;
         RestoreAnimatedRoot();
-        Animator!.Rebind();
+        Animator!.Restart();
         Animator.ResetTrigger(ATTACK_PARAMETER_NAME);
         Animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
         PlayIdle();
