@@ -76,6 +76,7 @@ public static class CustomizationShopWindowBuilder
         InterfaceBuilder.Place(priceRect!.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(150f, 46f));
 
         var buy = LobbyWindowStyle.TextButton(BuyButtonName, card.Transform, string.Empty, "Buy", ActionSize, LobbyWindowStyle.BuyColor);
+        buy.FocusableWhenNotInteractable = true;
         PlaceAction(buy.GameObject);
         var select = LobbyWindowStyle.TextButton(SelectButtonName, card.Transform, string.Empty, "Select", ActionSize, LobbyWindowStyle.ButtonColor);
         PlaceAction(select.GameObject);

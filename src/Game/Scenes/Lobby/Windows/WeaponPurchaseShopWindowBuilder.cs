@@ -114,6 +114,7 @@ public static class WeaponPurchaseShopWindowBuilder
         var name = TileName(card, new Vector2(0f, 96f));
         var buy = LobbyWindowStyle.TextButton(BuyButtonName, card.Transform, string.Empty, string.Empty, new Vector2(ForSaleTileSize.X - 24f, 76f),
             LobbyWindowStyle.BuyColor);
+        buy.FocusableWhenNotInteractable = true;
         InterfaceBuilder.Place(buy.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(ForSaleTileSize.X - 24f, 76f));
         var price = LobbyWindowStyle.Price(buy.Transform, new Vector2(ForSaleTileSize.X - 48f, 56f));
 
