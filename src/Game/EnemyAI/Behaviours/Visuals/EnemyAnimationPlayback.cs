@@ -70,6 +70,8 @@ public sealed class EnemyAnimationPlayback : Component
         _startLocalPosition = _animatedRoot.LocalPosition;
         _startLocalRotation = _animatedRoot.LocalRotation;
         _startLocalScale = _animatedRoot.LocalScale;
+        // Binding the controller here, while the pool is warmed, spares the first spawn of this copy building it.
+        ResetState();
     }
 
     private bool HasAnimator => Animator is { IsDestroyed: false };
