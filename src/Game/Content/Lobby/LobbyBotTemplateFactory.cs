@@ -81,6 +81,7 @@ public static class LobbyBotTemplateFactory
         rect.SizeDelta = LabelSize;
         rect.LocalScale = new Vector3(1f / CanvasUnitsPerMetre);
         canvas.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        canvas.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 
         var back = UiObject.Create<Image>("Name Back", canvas.Transform);
         back.Color = LabelBack;
@@ -102,7 +103,6 @@ public static class LobbyBotTemplateFactory
         view.CanvasRoot = canvas.Transform;
         view.BotNameText = text;
         view.ConstantSizeDistance = LabelConstantSizeDistance;
-        view.MaxLift = 0.6f;
 
         // A world-space canvas reads from the side its forward points away from, which is where the camera looks from.
         view.FlipAroundYAxis = false;

@@ -14,6 +14,8 @@ public sealed class LobbyBotView : Component
     private Animator? _animator;
     private string _isMovingParameterName = "IsMoving";
     private LobbyBotRuntime? _runtime;
+    private LobbyBotAnimationPlayback? _animationPlayback;
+    private LobbyBotAnimationLod? _animationLod;
 
     public event Action<LobbyBotView>? Departed;
 
@@ -59,16 +61,21 @@ public sealed class LobbyBotView : Component
         Release();
         BotName = botName;
         _nameView?.SetName(botName);
-        _nameView?.Lift(random);
         _visualView?.ApplyRandom(visualRandomizer);
-        var animationPlayback = new LobbyBotAnimationPlayback(_animator, _isMovingParameterName);
-        _runtime = new LobbyBotRuntime(Transform, Agent, animationPlayback, pointPicker, destinationResolver, random,
+        // The animator and its parameters stay the same for the bot's whole life, so they are read once.
+        _animationPlayback ??= new LobbyBotAnimationPlayback(_animator, _isMovingParameterName);
+        _animationLod ??= new LobbyBotAnimationLod(_animator);
+        _runtime = new LobbyBotRuntime(Transform, Agent, _animationPlayback, pointPicker, destinationResolver, random,
             arrivalDistance, navMeshSampleDistance, waitRotationSpeed, walkPointChance, shopsBeforeSpaceship);
         _runtime.Departed += OnRuntimeDeparted;
         _runtime.Start(spawnPosition, spawnRotation);
     }
 
     public void Tick(float deltaTime) => _runtime?.Tick(deltaTime);
+
+    /// <summary>Evaluates the bot's pose when it is due for the camera's view of it; true when it did.</summary>
+    public bool Animate(float deltaTime, in LobbyBotCameraSnapshot camera) =>
+        _runtime != null && _animationLod != null && _animationLod.Advance(deltaTime, camera, Transform.Position);
 
     public void Release()
     {
