@@ -22,7 +22,7 @@ public static class LobbyBotTemplateFactory
     public const float LabelHeight = 2.3f;
 
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
-    public const float LabelConstantSizeDistance = 12f;
+    public const float LabelConstantSizeDistance = 9f;
 
     private const float AgentRadius = 0.35f;
     private const float AgentHeight = 1.8f;
@@ -90,7 +90,7 @@ public static class LobbyBotTemplateFactory
         Stretch(back.RectTransform);
 
         var text = UiObject.Create<TextLabel>("Name Text", canvas.Transform);
-        text.FontSize = 26f;
+        text.FontSize = 28f;
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = Color.White;
         text.WordWrap = false;
@@ -103,6 +103,7 @@ public static class LobbyBotTemplateFactory
         view.CanvasRoot = canvas.Transform;
         view.BotNameText = text;
         view.ConstantSizeDistance = LabelConstantSizeDistance;
+        view.NamePadding = 14f;
 
         // A world-space canvas reads from the side its forward points away from, which is where the camera looks from.
         view.FlipAroundYAxis = false;

@@ -12,13 +12,13 @@ namespace Game.Lobby.Bots;
 public sealed class LobbyBotAnimationLod
 {
     /// <summary>Within this distance the pose is evaluated every frame.</summary>
-    public const float NearDistance = 14f;
+    public const float NearDistance = 10f;
 
     /// <summary>Beyond this distance the pose is evaluated at <see cref="FarInterval"/>.</summary>
-    public const float FarDistance = 28f;
+    public const float FarDistance = 20f;
 
     public const float MiddleInterval = 1f / 30f;
-    public const float FarInterval = 1f / 15f;
+    public const float FarInterval = 1f / 20f;
 
     /// <summary>A sphere this wide around the bot's middle holds the whole figure, accessories included.</summary>
     public const float BoundingRadius = 1.4f;

@@ -63,6 +63,10 @@ public readonly struct LobbyBotCameraSnapshot
     /// <summary>Screen pixels one metre covers at this distance along the view.</summary>
     public float PixelsPerMetre(float depth) => depth <= 0f ? 0f : _screenHeight / (2f * depth * _tanHalfHeight);
 
+    /// <summary>Screen pixels one metre covers at this distance along the view of a camera this many degrees high.</summary>
+    public static float PixelsPerMetreAt(float depth, float fieldOfView, float screenHeight) =>
+        depth <= 0f ? 0f : screenHeight / (2f * depth * MathF.Tan(fieldOfView * MathF.PI / 360f));
+
     /// <summary>The point in screen pixels from the bottom-left, with its distance along the view.</summary>
     public Vector3 ToScreen(Vector3 worldPoint, float screenWidth)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Mathematics;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.Timing;
 using Engine.UI;
 using Game.Infrastructure.Services.CameraProviders;
@@ -36,6 +38,7 @@ public sealed class LobbyBotNameView : Component
     private CanvasGroup? _fade;
     private float _alpha;
     private float _shownLift;
+    private float? _fullWidth;
 
     internal Transform? CanvasRoot
     {
@@ -83,10 +86,15 @@ public sealed class LobbyBotNameView : Component
 
     public void Construct(ICameraProvider cameraProvider) => _cameraProvider = cameraProvider;
 
+    /// <summary>Canvas units of the label's back left on either side of the name.</summary>
+    internal float NamePadding { get; set; }
+
     public void SetName(string botName)
     {
-        if (_botNameText != null)
-            _botNameText.Text = botName;
+        if (_botNameText == null)
+            return;
+        _botNameText.Text = botName;
+        FitWidth(_botNameText);
     }
 
     protected override void Awake()
@@ -127,7 +135,21 @@ public sealed class LobbyBotNameView : Component
             label.LocalScale = _baseScale * MathF.Max(1f, distance / _constantSizeDistance);
         }
 
-        Rise(LobbyBotCameraSnapshot.Of(camera), Time.UnscaledDeltaTime);
+        Rise(camera, Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>
+    /// Narrows the label's back to its name, so that the boxes of short names standing side by side
+    /// do not overlap where no letters are, and the stacking keeps apart only what would meet.
+    /// </summary>
+    private void FitWidth(TextLabel text)
+    {
+        var font = text.Font ?? TextLabel.DefaultFont;
+        if (font == null || NamePadding <= 0f || LabelTransform is not RectTransform rect)
+            return;
+        _fullWidth ??= rect.SizeDelta.X;
+        var width = TextLayouter.GetPreferredWidth(font, text.Text, text.FontSize) + 2f * NamePadding;
+        rect.SizeDelta = new Vector2(MathF.Min(width, _fullWidth.Value), rect.SizeDelta.Y);
     }
 
     /// <summary>Moves the opacity towards shown or hidden; false when the label is fully hidden and not drawn.</summary>
@@ -143,14 +165,16 @@ public sealed class LobbyBotNameView : Component
         return drawn;
     }
 
-    private void Rise(in LobbyBotCameraSnapshot camera, float deltaTime)
+    private void Rise(Camera camera, float deltaTime)
     {
         _shownLift += (ScreenLift - _shownLift) * (1f - MathF.Exp(-LiftSharpness * deltaTime));
         var label = LabelTransform;
+        var cameraTransform = camera.Transform;
+        var depth = Vector3.Dot(AnchorPosition - cameraTransform.Position, cameraTransform.Forward);
+        var pixelsPerMetre = LobbyBotCameraSnapshot.PixelsPerMetreAt(depth, camera.FieldOfView, Screen.Height);
         var lift = Vector3.Zero;
-        var pixelsPerMetre = camera.PixelsPerMetre(camera.ToView(AnchorPosition).Z);
         if (pixelsPerMetre > 0f && label.Parent is { } parent)
-            lift = parent.InverseTransformDirection(camera.Up * (_shownLift / pixelsPerMetre));
+            lift = parent.InverseTransformDirection(cameraTransform.Up * (_shownLift / pixelsPerMetre));
         label.LocalPosition = _basePosition + lift;
     }
 

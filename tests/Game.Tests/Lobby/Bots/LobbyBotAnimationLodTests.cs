@@ -25,11 +25,11 @@ public sealed class LobbyBotAnimationLodTests : IDisposable
 
     [Theory]
     [InlineData("near, ahead", 0f, 8f, 60)]
-    [InlineData("middle distance", 3f, 20f, 30)]
-    [InlineData("far off", -10f, 60f, 15)]
+    [InlineData("middle distance", 3f, 15f, 30)]
+    [InlineData("far off", -10f, 60f, 20)]
     [InlineData("behind the camera", 0f, -6f, 0)]
     [InlineData("beside the camera, out of its view", 20f, 2f, 0)]
-    [InlineData("just off the screen's edge, an arm still in view", 17.5f, 16f, 30)]
+    [InlineData("just off the screen's edge, an arm still in view", 13f, 12f, 30)]
     public void APoseIsEvaluatedEveryFrameNearLessOftenFartherAndNeverOutOfView(string where, float x, float z, int evaluations)
     {
         var lod = new LobbyBotAnimationLod(_animator);
