@@ -24,6 +24,9 @@ public static class LobbyBotTemplateFactory
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
     public const float LabelConstantSizeDistance = 9f;
 
+    /// <summary>The grid cell of the far bots' coarse meshes: under two pixels where they are shown.</summary>
+    private const float FarMeshCellSize = 0.04f;
+
     private const float AgentRadius = 0.35f;
     private const float AgentHeight = 1.8f;
     private const float CanvasUnitsPerMetre = 100f;
@@ -35,7 +38,8 @@ public static class LobbyBotTemplateFactory
     {
         var bodyMaterials = Paints(skins, PlayerSkinCategory.Body);
         var faceMaterials = Paints(skins, PlayerSkinCategory.Face);
-        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials));
+        var simplifier = new LobbyBotMeshSimplifier(FarMeshCellSize);
+        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials, simplifier));
     }
 
     /// <summary>The bot rarity an item skin's rarity stands for.</summary>
@@ -48,9 +52,11 @@ public static class LobbyBotTemplateFactory
         _ => LobbyBotItemRarity.Common,
     };
 
-    private static void Assemble(GameObject root, IReadOnlyList<PlayerSkinConfig> skins, Material?[] bodyMaterials, Material?[] faceMaterials)
+    private static void Assemble(GameObject root, IReadOnlyList<PlayerSkinConfig> skins, Material?[] bodyMaterials, Material?[] faceMaterials,
+        LobbyBotMeshSimplifier simplifier)
     {
         var model = PlayerCharacterFactory.Build(root.Transform);
+        var meshLod = new LobbyBotMeshLod(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), simplifier);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = WalkSpeed;
         agent.Radius = AgentRadius;
@@ -70,6 +76,7 @@ public static class LobbyBotTemplateFactory
         bot.Animator = model.Animator;
         bot.IsMovingParameterName = PlayerAnimatorParameters.IsMoving;
         bot.VisualView = visual;
+        bot.MeshLod = meshLod;
         bot.NameView = BuildLabel(root.Transform);
     }
 

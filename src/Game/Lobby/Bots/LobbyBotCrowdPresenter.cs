@@ -63,7 +63,7 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
             else
             {
                 bot.Tick(deltaTime);
-                bot.Animate(deltaTime, camera);
+                bot.UpdateDetail(deltaTime, camera);
             }
         }
 

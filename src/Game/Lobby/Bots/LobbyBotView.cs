@@ -48,6 +48,9 @@ public sealed class LobbyBotView : Component
         set => _animator = value;
     }
 
+    /// <summary>Swaps the bot's part meshes for coarse copies far from the camera; none keeps the full meshes everywhere.</summary>
+    internal LobbyBotMeshLod? MeshLod { get; set; }
+
     internal string IsMovingParameterName
     {
         get => _isMovingParameterName;
@@ -73,9 +76,15 @@ public sealed class LobbyBotView : Component
 
     public void Tick(float deltaTime) => _runtime?.Tick(deltaTime);
 
-    /// <summary>Evaluates the bot's pose when it is due for the camera's view of it; true when it did.</summary>
-    public bool Animate(float deltaTime, in LobbyBotCameraSnapshot camera) =>
-        _runtime != null && _animationLod != null && _animationLod.Advance(deltaTime, camera, Transform.Position);
+    /// <summary>Fits the bot's detail to the camera's view of it: picks its meshes and evaluates its pose when that is due.</summary>
+    public void UpdateDetail(float deltaTime, in LobbyBotCameraSnapshot camera)
+    {
+        if (_runtime == null)
+            return;
+        var position = Transform.Position;
+        MeshLod?.Update(camera, position);
+        _animationLod?.Advance(deltaTime, camera, position);
+    }
 
     public void Release()
     {
