@@ -30,7 +30,7 @@ internal static class LobbyBenchmarkScenario
     private const int Rounds = 3;
     private const int WindowWarmUpFrames = 60;
     private const int WindowFrames = 600;
-    private const int WindowRounds = 2;
+    private const int WindowRounds = 3;
     private const int PhaseFrames = 120;
 
     public static Benchmark Benchmark { get; } = new(

@@ -68,6 +68,22 @@ public sealed class LobbyBotAnimationLodTests : IDisposable
         Assert.Equal(shown + 31 * FrameTime / 2f, _animator.GetCurrentStateInfo().NormalizedTime, 3);
     }
 
+    [Fact]
+    public void AdvancingThePoseAllocatesNothingOnceWarm()
+    {
+        _animator.Controller = LoopingController();
+        var lod = new LobbyBotAnimationLod(_animator);
+        lod.Advance(FrameTime, Camera, new Vector3(0f, 0f, 5f));
+
+        var allocated = AllocationMeter.Fewest(() =>
+        {
+            for (var frame = 0; frame < 120; frame++)
+                lod.Advance(FrameTime, Camera, new Vector3(frame % 40 - 20f, 0f, frame % 30));
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>One state playing a two-second clip.</summary>
     private static AnimatorController LoopingController()
     {

@@ -8,6 +8,7 @@ using Game.Content.Lobby;
 using Game.Lobby.Bots;
 using Game.Scenes;
 using Game.Tests.Player.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Lobby.Bots;
 
@@ -89,6 +90,18 @@ public sealed class LobbyBotLabelLayoutTests : IDisposable
         Assert.Equal(anchorScreen.Y, nearScreen.Y, 1);
         Assert.True(farScreen.Y - nearScreen.Y >= (nearHeight + farHeight) / 2f,
             $"the far label's centre is {farScreen.Y - nearScreen.Y:F1} px above the near one's, the labels are {nearHeight:F1} and {farHeight:F1} px tall");
+    }
+
+    [Fact]
+    public void ProbingFadingStackingAndFacingTheCameraAllocateNothingOnceWarm()
+    {
+        var bots = Enumerable.Range(0, 6).Select(i => Bot(new Vector3(-1.5f + 0.6f * i, 0f, 0.4f * i))).ToArray();
+        _scene.Box("Booth Wall", new Vector3(bots[5].AnchorPosition.X, 2.5f, -4f), new Vector3(0.5f, 5f, 0.3f)).GameObject.Layer = GameLayers.Obstacle;
+        _scene.Step(30);
+
+        var allocated = AllocationMeter.Fewest(() => _scene.Step(60));
+
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>Frames of 1/60 s a label takes to fade fully, and a few more.</summary>
