@@ -52,20 +52,17 @@ public sealed class LobbyBotAnimationLod
     public static bool IsInView(in LobbyBotCameraSnapshot camera, Vector3 botPosition) =>
         camera.Sees(botPosition + new Vector3(0f, BoundingHeight, 0f), BoundingRadius);
 
-    /// <summary>Runs down the frame's time and evaluates the pose when it is due; true when it did.</summary>
-    public bool Advance(float deltaTime, in LobbyBotCameraSnapshot camera, Vector3 botPosition)
+    /// <summary>Runs down the frame's time and evaluates the pose when it is due.</summary>
+    public void Advance(float deltaTime, in LobbyBotCameraSnapshot camera, Vector3 botPosition)
     {
         _pending = MathF.Min(_pending + deltaTime, MaxCatchUp);
-        if (_animator == null)
-            return false;
-        if (!IsInView(camera, botPosition))
-            return false;
+        if (_animator == null || !IsInView(camera, botPosition))
+            return;
         var interval = camera.HasCamera ? IntervalAt(Vector3.Distance(camera.Position, botPosition)) : 0f;
         if (_pending + DueTolerance < interval)
-            return false;
+            return;
         _animator.Update(_pending);
         _pending = 0f;
         Evaluations++;
-        return true;
     }
 }
