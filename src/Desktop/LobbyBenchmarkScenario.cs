@@ -21,7 +21,8 @@ namespace Desktop;
 /// two minutes of game time at 60 frames a second; then, when there is a display, the whole frame
 /// with its drawing in a 1280x720 window at the quality this machine's renderer gets. The two
 /// lobbies are measured in turn, several rounds each, and the quietest round of each counts, since
-/// the machine is shared and a short frame is easily disturbed.
+/// the machine is shared and a short frame is easily disturbed; each crowded round is also set
+/// against the empty round just before it, and the middle of those comparisons is printed.
 /// </summary>
 internal static class LobbyBenchmarkScenario
 {
@@ -29,8 +30,8 @@ internal static class LobbyBenchmarkScenario
     private const int Frames = 120 * 60;
     private const int Rounds = 3;
     private const int WindowWarmUpFrames = 60;
-    private const int WindowFrames = 600;
-    private const int WindowRounds = 3;
+    private const int WindowFrames = 300;
+    private const int WindowRounds = 5;
     private const int PhaseFrames = 120;
 
     public static Benchmark Benchmark { get; } = new(
@@ -65,11 +66,17 @@ internal static class LobbyBenchmarkScenario
     {
         LobbyMeasurement? empty = null;
         LobbyMeasurement? crowded = null;
+        var pairedCosts = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
-            empty = Quieter(empty, measure(false));
-            crowded = Quieter(crowded, measure(true));
+            var emptyRound = measure(false);
+            var crowdedRound = measure(true);
+            pairedCosts.Add(crowdedRound.Frames.AverageMilliseconds / emptyRound.Frames.AverageMilliseconds - 1.0);
+            empty = Quieter(empty, emptyRound);
+            crowded = Quieter(crowded, crowdedRound);
         }
+
+        pairedCosts.Sort();
 
         output.WriteLine($"    empty lobby: {empty!.Summary()}");
         output.WriteLine($"    with bots:   {crowded!.Summary()}");
@@ -77,6 +84,9 @@ internal static class LobbyBenchmarkScenario
             $"    the bots cost {(crowded.Frames.AverageMilliseconds / empty.Frames.AverageMilliseconds - 1.0) * 100.0:F1}% of the empty lobby's frame " +
             $"({(crowded.Frames.AverageMilliseconds - empty.Frames.AverageMilliseconds) * 1000.0:F1} us), " +
             $"{(crowded.Frames.MedianMilliseconds / empty.Frames.MedianMilliseconds - 1.0) * 100.0:F1}% by the median frame"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"    round by round (each crowded round against the empty one just before it, so that a busy spell of the machine weighs on both): " +
+            $"the bots cost {pairedCosts[pairedCosts.Count / 2] * 100.0:F1}% by the middle round, {pairedCosts[0] * 100.0:F1}% to {pairedCosts[^1] * 100.0:F1}% over {rounds} rounds"));
         var phases = crowded.PhasesBeyond(empty);
         if (phases.Length > 0)
             output.WriteLine($"    by part of the frame (each timed to the end of its GL work, over {PhaseFrames} more frames): {phases}");
