@@ -24,7 +24,7 @@ public static class LobbyBotTemplateFactory
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
     public const float LabelConstantSizeDistance = 9f;
 
-    /// <summary>The grid cell of the far bots' coarse meshes: under two pixels where they are shown.</summary>
+    /// <summary>The grid cell of the far bots' coarse meshes: two or three pixels where they are shown.</summary>
     private const float FarMeshCellSize = 0.04f;
 
     private const float AgentRadius = 0.35f;

@@ -5,12 +5,12 @@ namespace Game.Lobby.Bots;
 
 /// <summary>
 /// Draws a bot far from the camera with coarse copies of its part meshes, and near it with the full
-/// ones. The switch lies where a bot stands under a hundred pixels tall; a metre of give on the way
+/// ones. The switch lies where a bot stands about a hundred pixels tall; a metre of give on the way
 /// back keeps a bot walking along that distance from flickering between the two.
 /// </summary>
 public sealed class LobbyBotMeshLod
 {
-    public const float CoarseDistance = 14f;
+    public const float CoarseDistance = 10f;
     private const float SwitchBackGive = 1f;
 
     private readonly MeshRenderer[] _renderers;

@@ -7,7 +7,7 @@ namespace Game.Lobby.Bots;
 /// Makes coarse copies of the bot's part meshes for bots far from the camera, by vertex
 /// clustering: the corners that fall into one cell of a grid (and face the same way, so that the
 /// two sides of a thin plate stay apart) become one corner at their average, and triangles that
-/// collapse vanish. A cell a few centimetres wide is under two pixels where the coarse copy is
+/// collapse vanish. A cell a few centimetres wide covers two or three pixels where the coarse copy is
 /// shown, so the figure reads the same. Each mesh is simplified once and shared.
 /// </summary>
 public sealed class LobbyBotMeshSimplifier
