@@ -24,8 +24,11 @@ public static class LobbyBotTemplateFactory
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
     public const float LabelConstantSizeDistance = 9f;
 
-    /// <summary>The grid cell of the far bots' coarse meshes: two or three pixels where they are shown.</summary>
-    private const float FarMeshCellSize = 0.04f;
+    /// <summary>
+    /// The far bots' coarse meshes: from 10 m on (where a bot is over a hundred pixels tall) with
+    /// corners merged in 4 cm cells, from 20 m on in 8 cm cells; either cell is two or three pixels there.
+    /// </summary>
+    private static readonly (float Distance, float CellSize)[] FarMeshSteps = [(10f, 0.04f), (20f, 0.08f)];
 
     private const float AgentRadius = 0.35f;
     private const float AgentHeight = 1.8f;
@@ -38,8 +41,8 @@ public static class LobbyBotTemplateFactory
     {
         var bodyMaterials = Paints(skins, PlayerSkinCategory.Body);
         var faceMaterials = Paints(skins, PlayerSkinCategory.Face);
-        var simplifier = new LobbyBotMeshSimplifier(FarMeshCellSize);
-        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials, simplifier));
+        var meshSteps = FarMeshSteps.Select(step => (step.Distance, new LobbyBotMeshSimplifier(step.CellSize))).ToArray();
+        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials, meshSteps));
     }
 
     /// <summary>The bot rarity an item skin's rarity stands for.</summary>
@@ -53,10 +56,10 @@ public static class LobbyBotTemplateFactory
     };
 
     private static void Assemble(GameObject root, IReadOnlyList<PlayerSkinConfig> skins, Material?[] bodyMaterials, Material?[] faceMaterials,
-        LobbyBotMeshSimplifier simplifier)
+        (float Distance, LobbyBotMeshSimplifier Simplifier)[] meshSteps)
     {
         var model = PlayerCharacterFactory.Build(root.Transform);
-        var meshLod = new LobbyBotMeshLod(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), simplifier);
+        var meshLod = new LobbyBotMeshLod(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), meshSteps);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = WalkSpeed;
         agent.Radius = AgentRadius;

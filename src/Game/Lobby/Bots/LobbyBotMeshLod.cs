@@ -4,42 +4,46 @@ using Engine.Rendering;
 namespace Game.Lobby.Bots;
 
 /// <summary>
-/// Draws a bot far from the camera with coarse copies of its part meshes, and near it with the full
-/// ones. The switch lies where a bot stands about a hundred pixels tall; a metre of give on the way
-/// back keeps a bot walking along that distance from flickering between the two.
+/// Draws a bot with coarser copies of its part meshes the farther it is from the camera, and with
+/// the full ones near it. Each step lies where the coarser copy's cells cover no more than two or
+/// three pixels, so the figure reads the same; a metre of give on the way back keeps a bot walking
+/// along a step's distance from flickering between two copies.
 /// </summary>
 public sealed class LobbyBotMeshLod
 {
-    public const float CoarseDistance = 10f;
     private const float SwitchBackGive = 1f;
 
     private readonly MeshRenderer[] _renderers;
-    private readonly Mesh?[] _fine;
-    private readonly Mesh?[] _coarse;
+    private readonly float[] _distances;
+    private readonly Mesh?[][] _meshes;
 
-    public LobbyBotMeshLod(IReadOnlyList<MeshRenderer> renderers, LobbyBotMeshSimplifier simplifier)
+    /// <summary>Each step: the camera distance from which it is drawn and the simplifier that makes its copies, nearest first.</summary>
+    public LobbyBotMeshLod(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<(float Distance, LobbyBotMeshSimplifier Simplifier)> steps)
     {
         _renderers = renderers.ToArray();
-        _fine = _renderers.Select(renderer => renderer.Mesh).ToArray();
-        _coarse = _fine.Select(mesh => mesh == null ? null : simplifier.Simplify(mesh)).ToArray();
+        _distances = steps.Select(step => step.Distance).ToArray();
+        var full = _renderers.Select(renderer => renderer.Mesh).ToArray();
+        _meshes = [full, .. steps.Select(step => full.Select(mesh => mesh == null ? null : step.Simplifier.Simplify(mesh)).ToArray())];
     }
 
-    public bool IsCoarse { get; private set; }
+    /// <summary>0 for the full meshes, 1 for the first coarse step and so on.</summary>
+    public int Level { get; private set; }
 
     /// <summary>Picks the meshes for the bot's distance from the camera; without a camera the full ones.</summary>
     public void Update(in LobbyBotCameraSnapshot camera, Vector3 botPosition)
     {
-        var coarse = false;
+        var level = 0;
         if (camera.HasCamera)
         {
             var distance = Vector3.Distance(camera.Position, botPosition);
-            coarse = distance > (IsCoarse ? CoarseDistance - SwitchBackGive : CoarseDistance);
+            while (level < _distances.Length && distance > (level < Level ? _distances[level] - SwitchBackGive : _distances[level]))
+                level++;
         }
 
-        if (coarse == IsCoarse)
+        if (level == Level)
             return;
-        IsCoarse = coarse;
-        var meshes = coarse ? _coarse : _fine;
+        Level = level;
+        var meshes = _meshes[level];
         for (var i = 0; i < _renderers.Length; i++)
             _renderers[i].Mesh = meshes[i];
     }

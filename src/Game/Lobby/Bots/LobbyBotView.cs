@@ -48,7 +48,7 @@ public sealed class LobbyBotView : Component
         set => _animator = value;
     }
 
-    /// <summary>Swaps the bot's part meshes for coarse copies far from the camera; none keeps the full meshes everywhere.</summary>
+    /// <summary>Swaps the bot's part meshes for coarser copies the farther it is from the camera; none keeps the full meshes everywhere.</summary>
     internal LobbyBotMeshLod? MeshLod { get; set; }
 
     internal string IsMovingParameterName

@@ -56,26 +56,27 @@ public sealed class LobbyBotMeshLodTests : IDisposable
     }
 
     [Fact]
-    public void ABotSwitchesToCoarseMeshesBeyondTheDistanceAndBackOnlyAMetreNearer()
+    public void ABotTakesCoarserMeshesStepByStepFartherOffAndFinerOnesOnlyAMetreNearerThanEachStep()
     {
         var ball = Ball(Radius * 2f);
         var renderer = new GameObject("Part").AddComponent<MeshRenderer>();
         renderer.Mesh = ball;
-        var lod = new LobbyBotMeshLod([renderer], _simplifier);
-        var coarse = _simplifier.Simplify(ball);
+        var coarser = new LobbyBotMeshSimplifier(Cell * 2f);
+        var lod = new LobbyBotMeshLod([renderer], [(10f, _simplifier), (20f, coarser)]);
+        Mesh[] levels = [ball, _simplifier.Simplify(ball), coarser.Simplify(ball)];
 
-        var seen = new List<bool>();
-        foreach (var distance in new[] { 10f, LobbyBotMeshLod.CoarseDistance + 0.5f, LobbyBotMeshLod.CoarseDistance - 0.5f, LobbyBotMeshLod.CoarseDistance - 1.5f })
+        var seen = new List<int>();
+        foreach (var distance in new[] { 5f, 10.5f, 9.5f, 25f, 19.5f, 18.5f, 8.5f, 30f })
         {
             lod.Update(CameraAt(distance), Vector3.Zero);
-            seen.Add(renderer.Mesh == coarse);
+            seen.Add(Array.IndexOf(levels, renderer.Mesh));
         }
 
-        lod.Update(CameraAt(40f), Vector3.Zero);
         lod.Update(default, Vector3.Zero);
 
-        Assert.Equal([false, true, true, false], seen);
+        Assert.Equal([0, 1, 1, 2, 2, 1, 0, 2], seen);
         Assert.Same(ball, renderer.Mesh);
+        Assert.True(levels[2].TriangleCount < levels[1].TriangleCount, $"{levels[2].TriangleCount} triangles at the far step, {levels[1].TriangleCount} at the near one");
     }
 
     private static LobbyBotCameraSnapshot CameraAt(float distance) =>
