@@ -18,6 +18,7 @@ public sealed class NavmeshAgentMover
     private readonly NavMeshAgent? _agent;
     private readonly EnemyMovementData _movementData;
     private double _nextPathRefreshTime;
+    private float _firstIntervalStretch;
 
     public NavmeshAgentMover(NavMeshAgent? agent, EnemyMovementData movementData)
     {
@@ -36,6 +37,7 @@ public sealed class NavmeshAgentMover
     public bool ResetState(Vector3 spawnPosition)
     {
         _nextPathRefreshTime = 0d;
+        _firstIntervalStretch = CheckStagger.Fraction(spawnPosition);
         if (_agent is not { IsDestroyed: false } ||
             !NavMesh.SamplePosition(spawnPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
             return false;
@@ -66,7 +68,10 @@ public sealed class NavmeshAgentMover
             _agent.StoppingDistance = MathF.Max(0f, stoppingDistance);
     }
 
-    /// <summary>Heads for the mesh point nearest the target, or stops when there is none; ignored until the refresh interval has passed.</summary>
+    /// <summary>
+    /// Heads for the mesh point nearest the target, or stops when there is none; ignored until the
+    /// refresh interval has passed (the first interval after a spawn stretched by the enemy's stagger).
+    /// </summary>
     public void MoveTo(Vector3 targetPosition)
     {
         if (!IsReady)
@@ -74,7 +79,8 @@ public sealed class NavmeshAgentMover
         var now = Time.TimeSinceStart;
         if (now < _nextPathRefreshTime)
             return;
-        _nextPathRefreshTime = now + _movementData.PathRefreshInterval;
+        _nextPathRefreshTime = now + _movementData.PathRefreshInterval * (1f + _firstIntervalStretch);
+        _firstIntervalStretch = 0f;
         if (NavMesh.SamplePosition(targetPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
         {
             _agent!.IsStopped = false;
