@@ -17,12 +17,13 @@ public sealed class PlayerCameraOccluderFade
     private const int MaxHits = 16;
     private const float ProbeRadius = 0.3f;
     private const float FadeSpeed = 6f;
-    private const int WarmOccluders = 2 * MaxHits;
+    private const int WarmOccluders = 4 * MaxHits;
+    private const int WarmRenderers = 64;
 
     private readonly RaycastHit[] _hits = new RaycastHit[MaxHits];
     private readonly Dictionary<Transform, Occluder> _occluders = new(WarmOccluders);
     private readonly Stack<Occluder> _idle = new(WarmOccluders);
-    private readonly List<MeshRenderer> _gathered = new();
+    private readonly List<MeshRenderer> _gathered = new(WarmRenderers);
     private readonly TransparentTwins _twins = new();
     private readonly int _occluderMask;
     private readonly float _occludedAlpha;
@@ -37,7 +38,7 @@ public sealed class PlayerCameraOccluderFade
         if (occluderMask == 0)
             return;
         for (var i = 0; i < WarmOccluders; i++)
-            _idle.Push(new Occluder(new RendererFade(_twins)));
+            _idle.Push(new Occluder(new RendererFade(_twins, WarmRenderers)));
     }
 
     /// <summary>Fades what stands between the camera and the point; with <paramref name="isActive"/> false everything fades back in.</summary>
@@ -84,7 +85,7 @@ public sealed class PlayerCameraOccluderFade
         if (_occluders.TryGetValue(root, out var occluder))
             return occluder;
 
-        occluder = _idle.Count > 0 ? _idle.Pop() : new Occluder(new RendererFade(_twins));
+        occluder = _idle.Count > 0 ? _idle.Pop() : new Occluder(new RendererFade(_twins, WarmRenderers));
         root.GameObject.GetComponentsInChildren(_gathered, includeInactive: true);
         occluder.Fade.SetRenderers(_gathered);
         _gathered.Clear();
