@@ -33,6 +33,12 @@ public sealed class NavmeshAgentMover
 
     private bool IsReady => _agent is { IsDestroyed: false, Enabled: true, IsOnNavMesh: true };
 
+    /// <summary>
+    /// A <see cref="MoveTo"/> now would change the destination (ready, refresh interval passed), so
+    /// a caller can skip working out a destination that would be ignored.
+    /// </summary>
+    public bool TakesNewDestination => IsReady && Time.TimeSinceStart >= _nextPathRefreshTime;
+
     /// <summary>Puts the agent on the mesh point nearest the spawn position, standing still without a path; false when that fails.</summary>
     public bool ResetState(Vector3 spawnPosition)
     {
@@ -74,12 +80,9 @@ public sealed class NavmeshAgentMover
     /// </summary>
     public void MoveTo(Vector3 targetPosition)
     {
-        if (!IsReady)
+        if (!TakesNewDestination)
             return;
-        var now = Time.TimeSinceStart;
-        if (now < _nextPathRefreshTime)
-            return;
-        _nextPathRefreshTime = now + _movementData.PathRefreshInterval * (1f + _firstIntervalStretch);
+        _nextPathRefreshTime = Time.TimeSinceStart + _movementData.PathRefreshInterval * (1f + _firstIntervalStretch);
         _firstIntervalStretch = 0f;
         if (NavMesh.SamplePosition(targetPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
         {
