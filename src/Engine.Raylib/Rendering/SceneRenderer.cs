@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Scenes;
 using Rlgl = Raylib_cs.Rlgl;
 using RaylibApi = Raylib_cs.Raylib;
 
@@ -40,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly PointLightSet _points = new();
     private readonly List<Camera> _cameras = new();
     private readonly ShadowRefresh _shadowRefresh = new();
+    private Scene? _shadowScene;
     private ShadowFit _shadowFit;
     private bool _shadowReady;
     private float _shadowDistance;
@@ -80,6 +82,13 @@ public sealed class SceneRenderer : IDisposable
         var quality = runtime.Quality;
         _lit = LitShaderFor(quality.ShadowFilter, quality.VertexLighting);
         var sun = FindSun(lights);
+        if (!ReferenceEquals(runtime.Scenes.ActiveScene, _shadowScene))
+        {
+            // A kept map would still hold the last scene's shadows.
+            _shadowRefresh.Forget();
+            _shadowScene = runtime.Scenes.ActiveScene;
+        }
+
         _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
                        RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
         if (!_shadowReady)
