@@ -19,7 +19,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _rigidbodies = new();
 
-    /// <summary>About a dozen steps of a running enemy; more only lets queries pick out more shapes to test.</summary>
+    /// <summary>A few fixed steps of a running enemy; more only lets queries pick out more shapes to test in a crowd.</summary>
     private const float TreePadding = 0.25f;
 
     private PhysicsWorld(Runtime runtime)
