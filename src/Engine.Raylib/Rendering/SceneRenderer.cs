@@ -7,7 +7,7 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
+/// Draws the 3D scene: the sun's shadow map when it is due (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
 /// opaque ones batched by material and mesh with instancing, then the sky behind them, then transparent ones far to near,
@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Frustum _lightFrustum = new();
     private readonly PointLightSet _points = new();
     private readonly List<Camera> _cameras = new();
+    private readonly ShadowRefresh _shadowRefresh = new();
     private ShadowFit _shadowFit;
     private bool _shadowReady;
     private float _shadowDistance;
@@ -81,6 +82,8 @@ public sealed class SceneRenderer : IDisposable
         var sun = FindSun(lights);
         _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
                        RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
+        if (!_shadowReady)
+            _shadowRefresh.Forget();
         _shadowMap.UseComparison(quality.ShadowFilter != ShadowFilter.Wide);
         Phases?.Mark(RenderPhase.Shadows);
 
@@ -143,9 +146,17 @@ public sealed class SceneRenderer : IDisposable
         var view = camera.Transform;
         var minViewSizeSquared = quality.MinShadowCasterViewSize * quality.MinShadowCasterViewSize;
         _shadowDistance = Math.Min(quality.ShadowDistance, camera.FarClipPlane);
-        _shadowFit = ShadowFitter.Fit(
+        var fit = ShadowFitter.Fit(
             view.Position, view.Forward, camera.FieldOfView, aspect, camera.NearClipPlane, _shadowDistance,
             sun.Transform.Forward, _shadowMap.Resolution, CasterReach);
+        if (!_shadowRefresh.Due(fit, quality.ShadowRefreshInterval))
+        {
+            _shadowFit = _shadowRefresh.Drawn;
+            return true;
+        }
+
+        _shadowFit = fit;
+        _shadowRefresh.Drew(fit);
         _lightFrustum.Update(_shadowFit.LightViewProjection);
 
         _casters.Clear();

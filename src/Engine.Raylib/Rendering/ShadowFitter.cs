@@ -47,6 +47,6 @@ internal static class ShadowFitter
             -Vector3.Dot(eye, right), -Vector3.Dot(eye, up), -Vector3.Dot(eye, forward), 1f);
         var depthRange = 2f * radius + casterReach;
         var projection = GlSpace.Orthographic(radius, radius, 0f, depthRange);
-        return new ShadowFit(GlSpace.View(view) * projection, texel, depthRange);
+        return new ShadowFit(GlSpace.View(view) * projection, texel, depthRange, center, forward);
     }
 }

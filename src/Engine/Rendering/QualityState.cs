@@ -23,6 +23,13 @@ public sealed class QualityState
     public ShadowFilter ShadowFilter { get; set; }
 
     /// <summary>
+    /// Every how many frames the shadow map is drawn anew; between those frames the last one is
+    /// sampled again, so moving characters' shadows trail them by a frame. Drawing the map is a
+    /// whole second pass over the casters for a software rasterizer.
+    /// </summary>
+    public int ShadowRefreshInterval { get; set; }
+
+    /// <summary>
     /// The smallest caster that throws a shadow, as its size across divided by its distance from
     /// the camera: a far bolt's shadow is a few texels nobody sees, yet every caster costs a draw
     /// into the map. Near characters keep every part's shadow.
@@ -68,6 +75,7 @@ public sealed class QualityState
                 ShadowDistance = 30f;
                 ShadowResolution = 1024;
                 ShadowFilter = ShadowFilter.Single;
+                ShadowRefreshInterval = 2;
                 MinShadowCasterViewSize = 0.06f;
                 AntiAliasing = AntiAliasing.QuickEdgeFilter;
                 VertexLighting = true;
@@ -77,6 +85,7 @@ public sealed class QualityState
                 ShadowDistance = 40f;
                 ShadowResolution = 2048;
                 ShadowFilter = ShadowFilter.Soft;
+                ShadowRefreshInterval = 1;
                 MinShadowCasterViewSize = 0.015f;
                 AntiAliasing = AntiAliasing.EdgeFilter;
                 VertexLighting = false;
@@ -86,6 +95,7 @@ public sealed class QualityState
                 ShadowDistance = 45f;
                 ShadowResolution = 2048;
                 ShadowFilter = ShadowFilter.Wide;
+                ShadowRefreshInterval = 1;
                 MinShadowCasterViewSize = 0f;
                 AntiAliasing = AntiAliasing.Multisample;
                 VertexLighting = false;

@@ -74,6 +74,8 @@ public sealed class QualityLevelTests : IDisposable
         Assert.True(low.Shadows, "low still grounds the characters with shadows");
         Assert.True(low.VertexLighting);
         Assert.False(medium.VertexLighting || high.VertexLighting, "medium and high light every pixel");
+        Assert.Equal(1, medium.ShadowRefreshInterval);
+        Assert.Equal(1, high.ShadowRefreshInterval);
         foreach (var (cheaper, dearer) in new[] { (low, medium), (medium, high) })
         {
             Assert.True(cheaper.ShadowResolution <= dearer.ShadowResolution);
@@ -81,6 +83,7 @@ public sealed class QualityLevelTests : IDisposable
             Assert.True(cheaper.ShadowDistance <= dearer.ShadowDistance);
             Assert.True(cheaper.MinShadowCasterViewSize >= dearer.MinShadowCasterViewSize);
             Assert.True(cheaper.RenderScale <= dearer.RenderScale);
+            Assert.True(cheaper.ShadowRefreshInterval >= dearer.ShadowRefreshInterval);
         }
 
         high.Apply(QualityLevel.Low);
