@@ -83,13 +83,16 @@ internal static class HordeBenchmarkScenario
                 spawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
 
+            var standing = player.PlayerTransform.Position;
             HeadlessHost.RunFrames(runtime, SettleFrames);
             var sampler = new FrameSampler();
             for (var i = 0; i < Frames && !runtime.IsQuitRequested; i++)
                 sampler.Sample(() => HeadlessHost.RunFrame(runtime));
 
+            // The player only stands, so any distance here is the crowd shoving it.
+            var shoved = Vector3.Distance(standing, player.PlayerTransform.Position);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {crowd,4} alive: {sampler.Summary()}; {spawnBytes / Math.Max(crowd, 1)} bytes allocated a spawn"));
+                $"  {crowd,4} alive: {sampler.Summary()}; {spawnBytes / Math.Max(crowd, 1)} bytes allocated a spawn; player shoved {shoved:F2} m"));
         }
         finally
         {

@@ -15,7 +15,7 @@ public sealed class CapsuleCollider : Collider
     private float _radius = 0.5f;
     private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.Y;
-    private CapsuleShape? _shape;
+    private PaddedCapsuleShape? _shape;
 
     public Vector3 Center
     {
@@ -65,7 +65,7 @@ public sealed class CapsuleCollider : Collider
 
     private protected override void CreateShapes(List<RigidBodyShape> shapes)
     {
-        _shape = new CapsuleShape(1f, 1f);
+        _shape = new PaddedCapsuleShape();
         shapes.Add(_shape);
     }
 

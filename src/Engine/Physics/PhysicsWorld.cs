@@ -19,6 +19,9 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _rigidbodies = new();
 
+    /// <summary>A few fixed steps of a running enemy; more only lets queries pick out more shapes to test in a crowd.</summary>
+    private const float TreePadding = 0.25f;
+
     private PhysicsWorld(Runtime runtime)
     {
         _runtime = runtime;
@@ -135,10 +138,30 @@ internal sealed class PhysicsWorld
             var shape = shapes[i];
             var before = shape.WorldBoundingBox;
             shape.UpdateWorldBoundingBox();
+            if (shape is PaddedCapsuleShape padded)
+            {
+                RefitPadded(padded);
+                continue;
+            }
+
             var after = shape.WorldBoundingBox;
             if (before.Min != after.Min || before.Max != after.Max)
                 Tree.Update(shape);
         }
+    }
+
+    /// <summary>
+    /// Reinserts a padded capsule only once it leaves the grown box it was filed with, and files it
+    /// again with room to walk on; its own box goes back to the exact one for everything else.
+    /// </summary>
+    private void RefitPadded(PaddedCapsuleShape shape)
+    {
+        if (Tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox))
+            return;
+        shape.Padding = TreePadding;
+        Tree.Update(shape);
+        shape.Padding = 0f;
+        shape.UpdateWorldBoundingBox();
     }
 
     /// <summary>Moves every enabled collider whose transform changed since the last sync.</summary>

@@ -16,7 +16,7 @@ namespace Engine.Physics;
 internal sealed class TriggerTracker
 {
     private readonly PhysicsWorld _world;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new(256);
     private readonly List<TriggerPair> _ended = new();
     private readonly List<TriggerPair> _endedEarly = new();
     private readonly List<TriggerPair> _entered = new();
