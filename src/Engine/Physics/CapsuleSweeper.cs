@@ -16,6 +16,8 @@ internal sealed class CapsuleSweeper
     public const float ContactGap = 0.002f;
 
     private const int MaxPushes = 4;
+    private const int MaxPushSlides = 2;
+    private const float MinimumPush = 1e-6f;
 
     private readonly PhysicsWorld _world;
     private readonly DynamicTree.SweepCastFilterPre _pre;
@@ -24,6 +26,7 @@ internal sealed class CapsuleSweeper
     private Collider? _self;
     private float _radius;
     private float _halfLength;
+    private int _movingBodyLayers;
     private Vector3 _center;
     private Vector3 _direction;
 
@@ -34,9 +37,11 @@ internal sealed class CapsuleSweeper
         _post = AcceptsHit;
     }
 
-    public void Begin(Collider self, float radius, float halfLength)
+    /// <param name="movingBodyLayers">The layers whose colliders move into the capsule on their own and may only push it where it fits.</param>
+    public void Begin(Collider self, float radius, float halfLength, int movingBodyLayers)
     {
         _self = self;
+        _movingBodyLayers = movingBodyLayers;
         _radius = radius;
         _halfLength = halfLength;
     }
@@ -70,8 +75,20 @@ internal sealed class CapsuleSweeper
         return true;
     }
 
-    /// <summary>Moves the capsule out of (or a little away from) the solid colliders it touches.</summary>
+    /// <summary>
+    /// Moves the capsule out of (or a little away from) the solid colliders it touches: first
+    /// straight out of the world's fixed parts, then out of the way of the moving bodies. The moving
+    /// bodies' pushes are swept and slide along what they meet, so a crowd pressing in never carries
+    /// the capsule into or through a wall; what they cannot clear stays overlapping, which the
+    /// sweeps let the capsule walk out of.
+    /// </summary>
     public Vector3 Depenetrate(Vector3 center)
+    {
+        center = PushOut(center, false);
+        return _movingBodyLayers == 0 ? center : PushOut(center, true);
+    }
+
+    private Vector3 PushOut(Vector3 center, bool movingBodies)
     {
         for (var pass = 0; pass < MaxPushes; pass++)
         {
@@ -81,11 +98,15 @@ internal sealed class CapsuleSweeper
             var moved = false;
             foreach (var proxy in _candidates)
             {
-                if (!Blocks(proxy) || !Separation(proxy, center, out var pushOut, out var penetration))
+                if (!Blocks(proxy) || IsMovingBody(proxy) != movingBodies || !Separation(proxy, center, out var pushOut, out var penetration))
                     continue;
                 if (penetration <= -ContactGap * 0.25f)
                     continue;
-                center += pushOut * (penetration + ContactGap);
+                var distance = penetration + ContactGap;
+                var pushed = movingBodies ? Push(center, pushOut, distance) : center + pushOut * distance;
+                if (pushed == center)
+                    continue;
+                center = pushed;
                 moved = true;
             }
 
@@ -96,6 +117,31 @@ internal sealed class CapsuleSweeper
         _candidates.Clear();
         return center;
     }
+
+    /// <summary>Moves the capsule up to the distance along the unit direction, sliding along what stops it.</summary>
+    private Vector3 Push(Vector3 center, Vector3 direction, float distance)
+    {
+        var remaining = direction * distance;
+        for (var slide = 0; slide < MaxPushSlides; slide++)
+        {
+            var length = remaining.Length();
+            if (length < MinimumPush)
+                break;
+            var heading = remaining / length;
+            if (!Sweep(center, heading, length, out var contact))
+                return center + remaining;
+            var travelled = Math.Clamp(contact.Distance - ContactGap, 0f, length);
+            center += heading * travelled;
+            var leftover = heading * (length - travelled);
+            var into = Vector3.Dot(leftover, contact.Normal);
+            remaining = into < 0f ? leftover - contact.Normal * into : leftover;
+        }
+
+        return center;
+    }
+
+    private bool IsMovingBody(IDynamicTreeProxy proxy) =>
+        (_movingBodyLayers & (1 << ((Collider)((RigidBodyShape)proxy).RigidBody.Tag!).GameObject.Layer)) != 0;
 
     private bool Blocks(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: Collider other } &&
