@@ -8,8 +8,9 @@ namespace Engine.UI;
 /// <summary>
 /// Makes a window workable with a gamepad: put it on the window's root. While the window is open,
 /// it is the most recently opened scope and the pad is in use, the d-pad (or a flick of the left
-/// stick) moves the focus to the nearest interactable selectable in that direction, A works the
-/// focused one as a click would and B clicks <see cref="CancelButton"/>. The focused selectable
+/// stick) moves the focus to the nearest interactable selectable in that direction (or one that is
+/// <see cref="Selectable.FocusableWhenNotInteractable"/>), A works the focused one as a click would
+/// and B clicks <see cref="CancelButton"/>. The focused selectable
 /// reads as highlighted and gets a bright frame; both go as soon as the mouse, keys or a finger
 /// take over. The focus starts on <see cref="DefaultSelectable"/> (else the first selectable that is
 /// not the cancel button) each time the window opens, and is dropped when it closes.
@@ -138,7 +139,8 @@ public sealed class GamepadNavigationScope : Component
     }
 
     private bool CanFocus(Selectable selectable) =>
-        !selectable.IsDestroyed && selectable.IsActiveAndEnabled && selectable.IsInteractable() && selectable.Transform.IsChildOf(Transform);
+        !selectable.IsDestroyed && selectable.IsActiveAndEnabled && selectable.Transform.IsChildOf(Transform)
+        && (selectable.IsInteractable() || (selectable.FocusableWhenNotInteractable && CanvasGroup.AllowsInteraction(selectable.Transform)));
 
     /// <summary>The default, else the nearest to where the focus was (its selectable went away), else the first that is not the cancel button.</summary>
     private Selectable? PickStart()

@@ -25,6 +25,13 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether a gamepad's focus may rest on it while <see cref="Interactable"/> is off (a greyed-out
+    /// price the player cannot pay yet), so a pad player can still browse to it; A on it does nothing.
+    /// A canvas group that forbids interaction still keeps the focus away.
+    /// </summary>
+    public bool FocusableWhenNotInteractable { get; set; }
+
     /// <summary>The graphic tinted by state; the object's first graphic unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 

@@ -15,6 +15,12 @@ public sealed class Slider : Selectable, IDragHandler
     private float _maxValue = 1f;
     private float _value;
 
+    /// <summary>
+    /// The track keeps its size while pressed: the press shrink of other selectables would scale the
+    /// track under the pointer that is dragging along it, so the value would run ahead of the pointer.
+    /// </summary>
+    public Slider() => PressedScale = 1f;
+
     /// <summary>Raised with the new value whenever it changes.</summary>
     public event Action<float>? ValueChanged;
 

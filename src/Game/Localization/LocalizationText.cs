@@ -12,7 +12,20 @@ public sealed class LocalizationText : Component
 
     internal string Key { get; set; } = string.Empty;
 
-    public void Construct(ILocalizationService localizationService) => _localizationService = localizationService;
+    /// <summary>
+    /// Given before the object wakes (a scene's objects), the text shows when it is enabled; given
+    /// to one already showing (interface built while the game runs), it follows the language at once.
+    /// </summary>
+    public void Construct(ILocalizationService localizationService)
+    {
+        if (IsActiveAndEnabled && _localizationService != null)
+            _localizationService.LanguageChanged -= Refresh;
+        _localizationService = localizationService;
+        if (!IsActiveAndEnabled)
+            return;
+        localizationService.LanguageChanged += Refresh;
+        Refresh();
+    }
 
     /// <summary>Shows the key's text; a key missing from the table is shown as itself, with a warning.</summary>
     public void Refresh()

@@ -62,6 +62,24 @@ public sealed class GamepadNavigationTests : IDisposable
     }
 
     [Fact]
+    public void AGreyedOutButtonThatStaysFocusableTakesTheFocusOnTheWayAndAClicksNothingThere()
+    {
+        _topMiddle.FocusableWhenNotInteractable = true;
+        Press(GamepadButton.DpadRight);
+        Press(GamepadButton.DpadRight);
+        var greyed = _scope.Focused;
+        var shown = _scope.IsHighlightShown;
+        Press(GamepadButton.A);
+        Press(GamepadButton.DpadRight);
+
+        Assert.Same(_topMiddle, greyed);
+        Assert.True(shown);
+        Assert.Equal(SelectionState.Disabled, _topMiddle.CurrentState);
+        Assert.Empty(_clicks);
+        Assert.Same(_topRight, _scope.Focused);
+    }
+
+    [Fact]
     public void AFlickOfTheLeftStickMovesTheFocusOnceUntilTheStickComesBack()
     {
         Press(GamepadButton.DpadDown);

@@ -33,7 +33,7 @@ public sealed class SliderTests : IDisposable
 
         Assert.Equal(3, _changes.Count);
         Assert.Equal(0.25f, _changes[0]);
-        Assert.InRange(_changes[1], 0.7f, 0.8f);
+        Assert.Equal(0.75f, _changes[1]);
         Assert.Equal(1f, _changes[2]);
         Assert.Equal(new Vector2(1f, 1f), _slider.FillRect!.AnchorMax);
         Assert.Equal(1f, _slider.HandleRect!.AnchorMin.X);

@@ -45,6 +45,25 @@ public sealed class LocalizationTextTests : IDisposable
     }
 
     [Fact]
+    public void GivenTheServiceOnlyOnceShowingTheLabelTakesTheKeysTextAtOnceAndFollowsLanguageChanges()
+    {
+        var label = UiObject.Create<TextLabel>("Label", new GameObject("Root").Transform);
+        label.Text = "placeholder";
+        var text = label.GameObject.AddComponent<LocalizationText>();
+        text.Key = "title";
+
+        text.Construct(_service);
+        Assert.Equal("Arena", label.Text);
+        text.Construct(_service);
+        _service.SetLanguage(ProjectLanguage.Russian);
+        Assert.Equal("Арена", label.Text);
+
+        text.Enabled = false;
+        _service.SetLanguage(ProjectLanguage.English);
+        Assert.Equal("Арена", label.Text);
+    }
+
+    [Fact]
     public void AMissingKeyIsShownAsItselfWithAWarning()
     {
         using var log = new LogRecorder();

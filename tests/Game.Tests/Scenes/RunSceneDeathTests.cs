@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Infrastructure.Services.AdvertisementServices;
@@ -47,6 +48,26 @@ public sealed class RunSceneDeathTests : IDisposable
         Assert.False(_driver.Single<PlayerMovement>().IsMovementEnabled);
         Assert.False(_driver.Single<PlayerWeaponShootingView>().IsShootingEnabled);
         Assert.True(_screen.ReturnButton!.IsInteractable() && _screen.ReviveButton!.IsInteractable());
+    }
+
+    [Fact]
+    public void BehindTheDeathScreenTheAbilityKeysAndPadButtonsBuyNothing()
+    {
+        Start();
+        Die(1000);
+
+        var views = _driver.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<AbilityView>()).ToList();
+        foreach (var view in views)
+        {
+            _driver.Hold(view.HotKey!.Value, 2);
+            _driver.Input.Enqueue(InputEvent.PadButton(view.PadButton!.Value, true));
+            Step(2);
+            _driver.Input.Enqueue(InputEvent.PadButton(view.PadButton!.Value, false));
+            Step();
+        }
+
+        Assert.Equal(3, views.Count);
+        Assert.Equal(1000, _wallet.GetBalance(CurrencyType.GameRunSoft));
     }
 
     [Fact]

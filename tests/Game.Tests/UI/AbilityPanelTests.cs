@@ -9,6 +9,7 @@ using Game.Infrastructure.Services.CurrencyServices;
 using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.RaycastServices;
 using Game.Localization;
+using Game.Player.Death;
 using Game.Tests.Abilities.Support;
 using Game.UI.GameScene;
 
@@ -21,6 +22,7 @@ public sealed class AbilityPanelTests : IDisposable
     private readonly LocalizationService _localization;
     private readonly AbilityService _abilities = new();
     private readonly GameplayInputBlocker _inputBlocker = new();
+    private readonly PlayerDeath _playerDeath = new GameObject("Player Death").AddComponent<PlayerDeath>();
     private readonly IReadOnlyList<AbilityPresenter> _presenters;
 
     public AbilityPanelTests()
@@ -34,7 +36,8 @@ public sealed class AbilityPanelTests : IDisposable
             new LandmineStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, _scene.Sounds),
             new BarricadeStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, ignorer),
             new AutoTurretStrategyFactory(_scene.Grid, ray, _scene.Enemies.Players, _scene.Containers, _scene.StaticData, ignorer),
-            _abilities, new AbilityPurchaseUse(_abilities, _scene.Wallet, _scene.Prices), _scene.Prices, _scene.StaticData, _localization, _scene.Wallet, _inputBlocker);
+            _abilities, new AbilityPurchaseUse(_abilities, _scene.Wallet, _scene.Prices), _scene.Prices, _scene.StaticData, _localization, _scene.Wallet,
+            new AbilityPurchaseGate(_inputBlocker, _playerDeath));
         var panel = new GameObject("Ability Panel").AddComponent<AbilityPanel>();
         _presenters = factory.Create(panel);
         foreach (var presenter in _presenters)
@@ -93,6 +96,32 @@ public sealed class AbilityPanelTests : IDisposable
         Assert.Equal(1000 - barricade.Config.Price, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
     }
 
+    public enum Press
+    {
+        Button,
+        Key,
+        PadButton,
+    }
+
+    [Theory]
+    [InlineData(Press.Button)]
+    [InlineData(Press.Key)]
+    [InlineData(Press.PadButton)]
+    public void WhileThePlayerIsDeadAPressBuysNothingAndAfterAReviveItBuysAgain(Press press)
+    {
+        _scene.Wallet.Add(CurrencyType.GameRunSoft, 1000);
+        var barricade = _presenters[1];
+
+        _playerDeath.Die();
+        PressAbility(barricade.View, press);
+        Assert.Equal(1000, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
+        Assert.Equal(barricade.Config.Price.ToString(), Text(barricade.View, "Ability Price Value"));
+
+        _playerDeath.Revive();
+        PressAbility(barricade.View, press);
+        Assert.Equal(1000 - barricade.Config.Price, _scene.Wallet.GetBalance(CurrencyType.GameRunSoft));
+    }
+
     [Fact]
     public void ThePadsXBAndLeftBumperBuyTheThreeAbilitiesOncePerPress()
     {
@@ -120,6 +149,29 @@ public sealed class AbilityPanelTests : IDisposable
 
         Assert.Equal(["Мина", "Баррикада", "Турель"], _presenters.Select(p => Text(p.View, "Ability Name")));
         Assert.Equal(prices, _presenters.Select(p => Text(p.View, "Ability Price Value")));
+    }
+
+    private void PressAbility(AbilityView view, Press press)
+    {
+        var input = Runtime.Current!.Input;
+        switch (press)
+        {
+            case Press.Button:
+                view.GetComponentInChildren<Engine.UI.Button>()!.OnClick.Invoke();
+                return;
+            case Press.Key:
+                input.Enqueue(InputEvent.KeyDown(view.HotKey!.Value));
+                _scene.Enemies.Step(1);
+                input.Enqueue(InputEvent.KeyUp(view.HotKey!.Value));
+                break;
+            default:
+                input.Enqueue(InputEvent.PadButton(view.PadButton!.Value, true));
+                _scene.Enemies.Step(1);
+                input.Enqueue(InputEvent.PadButton(view.PadButton!.Value, false));
+                break;
+        }
+
+        _scene.Enemies.Step(1);
     }
 
     private static string Text(AbilityView view, string name) =>

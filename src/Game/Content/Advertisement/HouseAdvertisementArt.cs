@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Localization;
 using Game.Scenes.Building;
 
 namespace Game.Content.Advertisement;
@@ -10,9 +11,13 @@ namespace Game.Content.Advertisement;
 /// <summary>
 /// The game's own advertisement, drawn from rounded panels: a poster of the hero facing a wave of
 /// enemies under the game's name, with a pulsing call to action; and the short banner creatives.
+/// Their words are looked up in the interface language once the advertising service is given the
+/// texts; each shrinks to fit, since the Russian lines run longer.
 /// </summary>
 public static class HouseAdvertisementArt
 {
+    private const string TitleKey = "advertisement.house.title";
+
     private static readonly Vector2 PosterSize = new(1440f, 780f);
     private static readonly Color Sky = new(0.98f, 0.62f, 0.42f);
     private static readonly Color Dusk = new(0.55f, 0.28f, 0.45f);
@@ -39,13 +44,12 @@ public static class HouseAdvertisementArt
         BuildEnemy(poster.Transform, new Vector2(430f, -70f), 1f, new Color(0.85f, 0.22f, 0.2f));
         BuildEnemy(poster.Transform, new Vector2(580f, -140f), 0.8f, new Color(0.2f, 0.7f, 0.35f));
 
-        var title = InterfaceBuilder.Label("Poster Title", poster.Transform, "WAVE SURVIVAL", 120f, TextAnchor.MiddleCenter, Color.White);
-        title.WordWrap = false;
+        var title = Text("Poster Title", poster.Transform, TitleKey, "WAVE SURVIVAL", 120f, TextAnchor.MiddleCenter, Color.White);
         title.OutlineColor = new Color(0.3f, 0.08f, 0.2f, 0.9f);
         title.OutlineWidth = 6f;
         InterfaceBuilder.Place(title.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(120f, -60f), new Vector2(1100f, 150f));
-        var tagline = InterfaceBuilder.Label("Poster Tagline", poster.Transform, "Hold the arena. Wave after wave.", 48f, TextAnchor.MiddleCenter, Color.White);
-        tagline.WordWrap = false;
+        var tagline = Text("Poster Tagline", poster.Transform, "advertisement.house.tagline", "Hold the arena. Wave after wave.", 48f, TextAnchor.MiddleCenter,
+            Color.White);
         InterfaceBuilder.Place(tagline.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(120f, -200f), new Vector2(1100f, 70f));
         var rating = InterfaceBuilder.Label("Poster Rating", poster.Transform, "★★★★★  4.9", 40f, TextAnchor.MiddleCenter, Gold);
         rating.WordWrap = false;
@@ -55,21 +59,24 @@ public static class HouseAdvertisementArt
         action.OutlineWidth = 5f;
         action.OutlineColor = new Color(0.72f, 0.46f, 0.08f);
         InterfaceBuilder.Place(action.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(340f, 110f), new Vector2(420f, 100f));
-        var actionText = InterfaceBuilder.Label("Poster Play Now Text", action.Transform, "PLAY FREE", 50f, TextAnchor.MiddleCenter, new Color(0.25f, 0.12f, 0.05f));
-        actionText.WordWrap = false;
+        var actionText = Text("Poster Play Now Text", action.Transform, "advertisement.house.play", "PLAY FREE", 50f, TextAnchor.MiddleCenter,
+            new Color(0.25f, 0.12f, 0.05f));
         actionText.OutlineWidth = 0f;
-        InterfaceBuilder.Stretch(actionText.GameObject);
+        var actionRect = InterfaceBuilder.Stretch(actionText.GameObject);
+        actionRect.OffsetMin = new Vector2(16f, 0f);
+        actionRect.OffsetMax = new Vector2(-16f, 0f);
         return action.Transform;
     }
 
     /// <summary>Two short creatives filling a banner strip; the strip alternates between them.</summary>
     public static GameObject[] BuildBannerCreatives(Transform strip) =>
     [
-        BannerCreative(strip, "Banner Creative Skins", "WAVE SURVIVAL", "New skins in the lobby shop"),
-        BannerCreative(strip, "Banner Creative Turrets", "Turrets, mines, barricades", "Hold the line!"),
+        BannerCreative(strip, "Banner Creative Skins", (TitleKey, "WAVE SURVIVAL"), ("advertisement.banner.skins", "New skins in the lobby shop")),
+        BannerCreative(strip, "Banner Creative Turrets", ("advertisement.banner.abilities", "Turrets, mines, barricades"),
+            ("advertisement.banner.abilities.line", "Hold the line!")),
     ];
 
-    private static GameObject BannerCreative(Transform strip, string name, string headline, string line)
+    private static GameObject BannerCreative(Transform strip, string name, (string Key, string English) headline, (string Key, string English) line)
     {
         var holder = UiObject.Create(name, strip);
         InterfaceBuilder.Stretch(holder);
@@ -80,13 +87,23 @@ public static class HouseAdvertisementArt
         tagText.OutlineWidth = 0f;
         InterfaceBuilder.Stretch(tagText.GameObject);
 
-        var headlineText = InterfaceBuilder.Label(name + " Headline", holder.Transform, headline, 26f, TextAnchor.MiddleLeft, Gold);
-        headlineText.WordWrap = false;
+        var headlineText = Text(name + " Headline", holder.Transform, headline.Key, headline.English, 26f, TextAnchor.MiddleLeft, Gold);
         InterfaceBuilder.Place(headlineText.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(66f, -4f), new Vector2(400f, 36f));
-        var lineText = InterfaceBuilder.Label(name + " Line", holder.Transform, line, 22f, TextAnchor.MiddleLeft, Color.White);
-        lineText.WordWrap = false;
+        var lineText = Text(name + " Line", holder.Transform, line.Key, line.English, 22f, TextAnchor.MiddleLeft, Color.White);
         InterfaceBuilder.Place(lineText.GameObject, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(66f, 4f), new Vector2(400f, 32f));
         return holder;
+    }
+
+    /// <summary>One line in the interface language that shrinks, down to half its size, until it fits its rectangle.</summary>
+    private static TextLabel Text(string name, Transform parent, string key, string english, float fontSize, TextAnchor alignment, Color color)
+    {
+        var label = InterfaceBuilder.Label(name, parent, english, fontSize, alignment, color);
+        label.WordWrap = false;
+        label.AutoSize = true;
+        label.MinFontSize = fontSize * 0.5f;
+        label.MaxFontSize = fontSize;
+        label.GameObject.AddComponent<LocalizationText>().Key = key;
+        return label;
     }
 
     private static void BuildHero(Transform parent, Vector2 center)

@@ -9,6 +9,8 @@ namespace Game.Content.Sounds;
 /// <summary>
 /// Synthesizes the whole sound library when the game first starts in the process; nothing is kept
 /// on disk. The clips never change, so later launches in the same process (tests) share them.
+/// The near-explosion slot stays empty: nothing in the game asks for that sound, and a landmine's
+/// blast plays the explosion wherever the player stands.
 /// </summary>
 internal static class GameSoundLibraryFactory
 {
@@ -32,7 +34,6 @@ internal static class GameSoundLibraryFactory
             EnemyDamage = SoundEffectRecipes.EnemyDamage(),
             EnemyDeath = SoundEffectRecipes.EnemyDeath(),
             Explosion = SoundEffectRecipes.Explosion(),
-            NearExplosion = SoundEffectRecipes.NearExplosion(),
             SceneMusic = new Dictionary<string, AudioClip>
             {
                 [nameof(SceneType.LobbyScene)] = lobbyMusic,

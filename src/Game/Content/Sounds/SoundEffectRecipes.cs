@@ -94,17 +94,6 @@ internal static class SoundEffectRecipes
         return Finish(buffer, "Explosion", BlastPeak);
     }
 
-    /// <summary>A blast at the player's feet: a sharper crack, a deeper and longer rumble and a ringing tail.</summary>
-    public static AudioClip NearExplosion()
-    {
-        var buffer = new SynthBuffer(1.8f, seed: 73);
-        buffer.Add(new Tone { Waveform = Waveform.Noise, Duration = 0.08f, Volume = 0.9f, DecayRate = 35f, HighPass = 1200f });
-        buffer.Add(new Tone { Waveform = Waveform.Noise, Duration = 1.7f, Volume = 1f, DecayRate = 2.6f, Cutoff = 2600f, EndCutoff = 70f });
-        buffer.Add(new Tone { Waveform = Waveform.Sine, Frequency = 55f, EndFrequency = 22f, Duration = 1.4f, Volume = 1.2f, DecayRate = 2.8f });
-        buffer.Add(new Tone { Waveform = Waveform.Sine, Frequency = 3100f, Duration = 1.6f, Volume = 0.06f, Attack = 0.2f, DecayRate = 2f });
-        return Finish(buffer, "Near Explosion", BlastPeak * 1.15f);
-    }
-
     private static AudioClip Finish(SynthBuffer buffer, string name, float peak)
     {
         buffer.Normalize(peak);

@@ -59,10 +59,10 @@ internal static class MediationCanvasBuilder
         number.WordWrap = false;
         InterfaceBuilder.Stretch(number.GameObject);
 
-        var (close, _) = InterfaceBuilder.TextButton("Advertisement Close", screen.Transform, "×", 72f, ChipColor, CornerButtonSize.X * 0.5f);
+        var (close, _) = InterfaceBuilder.TextButton("Advertisement Close", screen.Transform, "×", ChipColor, new TextButtonLook(72f, CornerButtonSize.X * 0.5f));
         InterfaceBuilder.Place(close.GameObject, Vector2.One, Vector2.One, new Vector2(-36f, -28f), CornerButtonSize);
 
-        var (skip, _) = InterfaceBuilder.TextButton("Advertisement Skip", screen.Transform, "Skip", 32f, ChipColor, SkipButtonSize.Y * 0.5f);
+        var (skip, _) = InterfaceBuilder.TextButton("Advertisement Skip", screen.Transform, "Skip", ChipColor, new TextButtonLook(32f, SkipButtonSize.Y * 0.5f));
         InterfaceBuilder.Place(skip.GameObject, Vector2.One, Vector2.One, new Vector2(-36f - CornerButtonSize.X - 20f, -44f), SkipButtonSize);
 
         var (bar, fill, rewardText) = BuildRewardBar(screen.Transform);

@@ -54,9 +54,8 @@ public static class DeathScreenBuilder
         var returnTime = Text(SceneObjectNames.DeathReturnTime, card.Transform, 64f, Color.White, new Vector2(0f, -410f), 80f);
 
         var revive = BuildRevive(card.Transform);
-        var (back, backCaption) = InterfaceBuilder.TextButton("Death Return Button", card.Transform, string.Empty, 36f,
-            new Color(0.22f, 0.26f, 0.34f, 1f), 40f);
-        backCaption.GameObject.AddComponent<LocalizationText>().Key = ReturnKey;
+        var (back, _) = InterfaceBuilder.TextButton("Death Return Button", card.Transform, string.Empty, new Color(0.22f, 0.26f, 0.34f, 1f),
+            new TextButtonLook(36f, 40f), ReturnKey);
         InterfaceBuilder.Place(back.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(WideButtonSize.X, 84f));
 
         var navigation = veil.GameObject.AddComponent<GamepadNavigationScope>();
@@ -77,9 +76,9 @@ public static class DeathScreenBuilder
 
     private static Button BuildRevive(Transform card)
     {
-        var (revive, caption) = InterfaceBuilder.TextButton("Death Revive Button", card, string.Empty, 44f, new Color(0.16f, 0.62f, 0.3f, 1f), 44f);
+        var (revive, caption) = InterfaceBuilder.TextButton("Death Revive Button", card, string.Empty, new Color(0.16f, 0.62f, 0.3f, 1f),
+            new TextButtonLook(44f, 44f), ReviveKey);
         InterfaceBuilder.Place(revive.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 148f), WideButtonSize);
-        caption.GameObject.AddComponent<LocalizationText>().Key = ReviveKey;
         var captionRect = caption.RectTransform;
         captionRect.OffsetMin = new Vector2(0f, 34f);
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Localization;
 
 namespace Game.Scenes.Building;
 
@@ -91,20 +92,39 @@ public sealed class InterfaceBuilder
         return label;
     }
 
-    /// <summary>A rounded button with a centred caption; the caller places its rectangle.</summary>
-    public static (Button Button, TextLabel Caption) TextButton(string name, Transform parent, string caption, float fontSize, Color color, float cornerRadius)
+    /// <summary>
+    /// A rounded button with a white caption centred on it, drawn as the look says; with a caption
+    /// key the caption shows that key's text in the interface language, the given caption until then.
+    /// </summary>
+    public static (Button Button, TextLabel Caption) TextButton(string name, Transform parent, string caption, Color color, TextButtonLook look,
+        string captionKey = "")
     {
         var face = UiObject.Create<Image>(name, parent);
         face.Color = color;
-        face.CornerRadius = cornerRadius;
-        face.OutlineWidth = 3f;
-        face.OutlineColor = new Color(1f, 1f, 1f, 0.55f);
+        face.CornerRadius = look.CornerRadius;
+        face.OutlineWidth = look.OutlineWidth;
+        face.OutlineColor = look.OutlineColor;
+        face.RaycastTarget = true;
+        if (look.Size is { } size)
+            face.RectTransform.SizeDelta = size;
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        button.Colors = look.Colors;
 
-        var label = Label(name + " Caption", face.Transform, caption, fontSize, TextAnchor.MiddleCenter, Color.White);
+        var label = Label(name + " Caption", face.Transform, caption, look.FontSize, TextAnchor.MiddleCenter, Color.White);
         label.WordWrap = false;
-        Stretch(label.GameObject);
+        if (look.MinFontSize is { } minFontSize)
+        {
+            label.AutoSize = true;
+            label.MinFontSize = minFontSize;
+            label.MaxFontSize = look.FontSize;
+        }
+
+        var labelRect = Stretch(label.GameObject);
+        labelRect.OffsetMin = look.CaptionPadding;
+        labelRect.OffsetMax = -look.CaptionPadding;
+        if (captionKey.Length > 0)
+            label.GameObject.AddComponent<LocalizationText>().Key = captionKey;
         return (button, label);
     }
 }

@@ -22,10 +22,8 @@ public static class RewardedCurrencyOfferBuilder
         var root = UiObject.Create("Rewarded Currency Offer", parent);
         InterfaceBuilder.Place(root, Vector2.One, Vector2.One, new Vector2(-32f, -648f), new Vector2(Size.X, Size.Y + 40f));
 
-        var (button, reward) = InterfaceBuilder.TextButton("Rewarded Currency Offer Button", root.Transform, "+100", 36f,
-            new Color(0.05f, 0.07f, 0.1f, 0.75f), Size.Y * 0.5f);
-        var face = (Image)button.TargetGraphic!;
-        face.OutlineColor = Gold;
+        var (button, reward) = InterfaceBuilder.TextButton("Rewarded Currency Offer Button", root.Transform, "+100", new Color(0.05f, 0.07f, 0.1f, 0.75f),
+            new TextButtonLook(36f, Size.Y * 0.5f) { OutlineColor = Gold });
         InterfaceBuilder.Place(button.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, Size);
         reward.Alignment = TextAnchor.MiddleRight;
         reward.RectTransform.OffsetMax = new Vector2(-22f, 0f);

@@ -1,6 +1,5 @@
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Infrastructure.Services.InputService;
 using Game.Localization;
 
 namespace Game.UI.GameScene;
@@ -8,8 +7,8 @@ namespace Game.UI.GameScene;
 /// <summary>
 /// Drives one ability button: shows the localized name and the current price, buys and places the
 /// ability when pressed, shows the raised price after a purchase and dims the button while the
-/// run currency does not cover the price. While gameplay input is blocked (a shop window is open)
-/// presses buy nothing.
+/// run currency does not cover the price. While the gate is shut (a window is open, or the player
+/// is dead) presses buy nothing.
 /// </summary>
 public sealed class AbilityPresenter
 {
@@ -19,12 +18,12 @@ public sealed class AbilityPresenter
     private readonly AbilityConfig _abilityConfig;
     private readonly ILocalizationService _localizationService;
     private readonly PlayerCurrencyWallet _currencyWallet;
-    private readonly GameplayInputBlocker _inputBlocker;
+    private readonly AbilityPurchaseGate _purchaseGate;
     private readonly Action<CurrencyType, int> _onBalanceChanged;
     private bool _active;
 
     public AbilityPresenter(AbilityPurchaseUse abilityPurchaseUse, AbilityRunPriceService priceService, AbilityView abilityView,
-        AbilityConfig abilityConfig, ILocalizationService localizationService, PlayerCurrencyWallet currencyWallet, GameplayInputBlocker inputBlocker)
+        AbilityConfig abilityConfig, ILocalizationService localizationService, PlayerCurrencyWallet currencyWallet, AbilityPurchaseGate purchaseGate)
     {
         _abilityPurchaseUse = abilityPurchaseUse;
         _priceService = priceService;
@@ -32,7 +31,7 @@ public sealed class AbilityPresenter
         _abilityConfig = abilityConfig;
         _localizationService = localizationService;
         _currencyWallet = currencyWallet;
-        _inputBlocker = inputBlocker;
+        _purchaseGate = purchaseGate;
         _onBalanceChanged = (_, _) => RefreshAffordability();
     }
 
@@ -79,7 +78,7 @@ public sealed class AbilityPresenter
 
     private void OnClicked(AbilityType abilityType)
     {
-        if (!_inputBlocker.IsBlocked && _abilityPurchaseUse.TryPurchaseAndUse(_abilityConfig))
+        if (_purchaseGate.IsOpen && _abilityPurchaseUse.TryPurchaseAndUse(_abilityConfig))
             Refresh();
     }
 }

@@ -3,7 +3,6 @@ using Engine.Input;
 using Game.Infrastructure.Services.AbilityServices;
 using Game.Infrastructure.Services.AbilityServices.Strategies;
 using Game.Infrastructure.Services.CurrencyServices;
-using Game.Infrastructure.Services.InputService;
 using Game.Infrastructure.Services.StaticDataServices;
 using Game.Localization;
 using Game.Platform.Kelvara;
@@ -28,12 +27,12 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
     private readonly IStaticDataService _staticDataService;
     private readonly ILocalizationService _localizationService;
     private readonly PlayerCurrencyWallet _currencyWallet;
-    private readonly GameplayInputBlocker _inputBlocker;
+    private readonly AbilityPurchaseGate _purchaseGate;
 
     public AbilityUIFactory(ILandmineStrategyFactory landmineStrategyFactory, IBarricadeStrategyFactory barricadeStrategyFactory,
         IAutoTurretStrategyFactory autoTurretStrategyFactory, IAbilityService abilityService, AbilityPurchaseUse abilityPurchaseUse,
         AbilityRunPriceService priceService, IStaticDataService staticDataService, ILocalizationService localizationService,
-        PlayerCurrencyWallet currencyWallet, GameplayInputBlocker inputBlocker)
+        PlayerCurrencyWallet currencyWallet, AbilityPurchaseGate purchaseGate)
     {
         _landmineStrategyFactory = landmineStrategyFactory;
         _barricadeStrategyFactory = barricadeStrategyFactory;
@@ -44,7 +43,7 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
         _staticDataService = staticDataService;
         _localizationService = localizationService;
         _currencyWallet = currencyWallet;
-        _inputBlocker = inputBlocker;
+        _purchaseGate = purchaseGate;
     }
 
     public IReadOnlyList<AbilityPresenter> Create(AbilityPanel abilityPanel)
@@ -69,7 +68,7 @@ public sealed class AbilityUIFactory : IAbilityUIFactory
             else
                 view.SetHotKey(Key.Alpha0 + number, number.ToString(CultureInfo.InvariantCulture));
             view.PadButton = presenters.Count < PadButtons.Length ? PadButtons[presenters.Count] : null;
-            presenters.Add(new AbilityPresenter(_abilityPurchaseUse, _priceService, view, config, _localizationService, _currencyWallet, _inputBlocker));
+            presenters.Add(new AbilityPresenter(_abilityPurchaseUse, _priceService, view, config, _localizationService, _currencyWallet, _purchaseGate));
         }
 
         abilityPanel.ArrangeButtons();

@@ -15,7 +15,7 @@ public class GameSoundLibraryFactoryTests
         AudioClip?[] clips =
         [
             Library.BackgroundMusic, Library.PlayerDamage, Library.ShootPistol, Library.ShootShotgun, Library.ShootRifle,
-            Library.ShootLaser, Library.ButtonClick, Library.EnemyDamage, Library.EnemyDeath, Library.Explosion, Library.NearExplosion,
+            Library.ShootLaser, Library.ButtonClick, Library.EnemyDamage, Library.EnemyDeath, Library.Explosion,
         ];
 
         Assert.All(clips, clip => Assert.NotNull(clip));

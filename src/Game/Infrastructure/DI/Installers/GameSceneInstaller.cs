@@ -151,6 +151,10 @@ public sealed class GameSceneInstaller : ScopeInstaller
         builder.Register<LandmineStrategyFactory>().As<ILandmineStrategyFactory>();
         builder.Register<BarricadeStrategyFactory>().As<IBarricadeStrategyFactory>();
         builder.Register<AutoTurretStrategyFactory>().As<IAutoTurretStrategyFactory>();
+        builder.RegisterFactory(static resolver => new AbilityPurchaseGate(
+                resolver.Resolve<GameplayInputBlocker>(),
+                resolver.TryResolve<PlayerDeath>(out var playerDeath) ? playerDeath : null))
+            .AsSelf();
         builder.Register<AbilityUIFactory>().As<IAbilityUIFactory>();
     }
 }

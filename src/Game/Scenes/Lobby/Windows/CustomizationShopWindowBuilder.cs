@@ -75,9 +75,10 @@ public static class CustomizationShopWindowBuilder
         var priceRect = price.GameObject.GetRectTransform().Parent as RectTransform;
         InterfaceBuilder.Place(priceRect!.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(150f, 46f));
 
-        var buy = LobbyWindowStyle.TextButton(BuyButtonName, card.Transform, string.Empty, "Buy", ActionSize, LobbyWindowStyle.BuyColor);
+        var (buy, _) = InterfaceBuilder.TextButton(BuyButtonName, card.Transform, "Buy", LobbyWindowStyle.BuyColor, LobbyWindowStyle.ButtonLook(ActionSize));
+        buy.FocusableWhenNotInteractable = true;
         PlaceAction(buy.GameObject);
-        var select = LobbyWindowStyle.TextButton(SelectButtonName, card.Transform, string.Empty, "Select", ActionSize, LobbyWindowStyle.ButtonColor);
+        var (select, _) = InterfaceBuilder.TextButton(SelectButtonName, card.Transform, "Select", LobbyWindowStyle.ButtonColor, LobbyWindowStyle.ButtonLook(ActionSize));
         PlaceAction(select.GameObject);
         var marker = InterfaceBuilder.Panel("Skin Selected Marker", card.Transform, new Color(1f, 0.8f, 0.22f, 0.16f), 18f);
         marker.OutlineWidth = 3f;

@@ -58,7 +58,8 @@ public sealed class LobbyWindowFrame
         InterfaceBuilder.Place(title.GameObject, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -12f), new Vector2(size.X - 200f, TitleHeight - 12f));
         title.GameObject.AddComponent<LocalizationText>().Key = titleKey;
 
-        var close = LobbyWindowStyle.TextButton(name + " Close Button", panel.Transform, string.Empty, "×", new Vector2(76f, 76f), LobbyWindowStyle.ButtonColor);
+        var (close, _) = InterfaceBuilder.TextButton(name + " Close Button", panel.Transform, "×", LobbyWindowStyle.ButtonColor,
+            LobbyWindowStyle.ButtonLook(new Vector2(76f, 76f)));
         InterfaceBuilder.Place(close.GameObject, Vector2.One, Vector2.One, new Vector2(-18f, -18f), new Vector2(76f, 76f));
         backdrop.GameObject.AddComponent<GamepadNavigationScope>().CancelButton = close;
         return new LobbyWindowFrame(holder, panel, close);

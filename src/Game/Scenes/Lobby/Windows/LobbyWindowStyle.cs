@@ -36,20 +36,16 @@ public static class LobbyWindowStyle
         return label;
     }
 
-    /// <summary>A rounded button with a caption that fits its width, shown in the interface language.</summary>
-    public static Button TextButton(string name, Transform parent, string textKey, string fallback, Vector2 size, Color color)
+    /// <summary>The windows' buttons: of the given size, a faint rim, grey while resting, a caption that shrinks to fit its width.</summary>
+    public static TextButtonLook ButtonLook(Vector2 size) => new(30f, MathF.Min(size.Y * 0.5f, 18f))
     {
-        var image = InterfaceBuilder.Panel(name, parent, color, MathF.Min(size.Y * 0.5f, 18f));
-        image.RaycastTarget = true;
-        image.OutlineWidth = 2f;
-        image.OutlineColor = new Color(1f, 1f, 1f, 0.25f);
-        image.RectTransform.SizeDelta = size;
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Colors = ButtonColors;
-        Caption(image.Transform, name, textKey, fallback);
-        return button;
-    }
+        OutlineWidth = 2f,
+        OutlineColor = new Color(1f, 1f, 1f, 0.25f),
+        Colors = ButtonColors,
+        MinFontSize = 14f,
+        CaptionPadding = new Vector2(12f, 4f),
+        Size = size,
+    };
 
     /// <summary>A tab: a toggle in the group, lit while it is on, with a localized caption.</summary>
     public static Toggle Tab(string name, Transform parent, ToggleGroup group, string textKey, string fallback, Vector2 upperLeft)
@@ -73,8 +69,7 @@ public static class LobbyWindowStyle
     /// <summary>A wide buy button: its caption on the left, a gold coin and the price on the right.</summary>
     public static Button PriceButton(string name, Transform parent, string textKey, string fallback, Vector2 size, out TextLabel price)
     {
-        var button = TextButton(name, parent, textKey, fallback, size, BuyColor);
-        var caption = button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        var (button, caption) = InterfaceBuilder.TextButton(name, parent, fallback, BuyColor, ButtonLook(size), textKey);
         caption.Alignment = TextAnchor.MiddleLeft;
         var captionRect = caption.GameObject.GetRectTransform();
         captionRect.OffsetMin = new Vector2(24f, 4f);

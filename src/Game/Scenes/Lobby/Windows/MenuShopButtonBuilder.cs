@@ -12,7 +12,8 @@ public static class MenuShopButtonBuilder
 
     public static MenuShopButtonView Build(RectTransform screen, Vector2 anchor, Vector2 position)
     {
-        var button = LobbyWindowStyle.TextButton(SceneObjectNames.MenuShopButton, screen, "menu.shop", "Customize", ButtonSize, new Engine.Rendering.Color(0.55f, 0.25f, 0.6f, 1f));
+        var (button, _) = InterfaceBuilder.TextButton(SceneObjectNames.MenuShopButton, screen, "Customize", new Engine.Rendering.Color(0.55f, 0.25f, 0.6f, 1f),
+            LobbyWindowStyle.ButtonLook(ButtonSize), "menu.shop");
         InterfaceBuilder.Place(button.GameObject, anchor, anchor, position, ButtonSize);
         var view = button.GameObject.AddComponent<MenuShopButtonView>();
         view.ShopButton = button;

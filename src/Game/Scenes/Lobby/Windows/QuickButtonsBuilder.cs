@@ -14,9 +14,11 @@ public static class QuickButtonsBuilder
     {
         var holder = UiObject.Create("Quick Buttons", screen);
         InterfaceBuilder.Place(holder, Vector2.One, Vector2.One, new Vector2(-32f, -360f), new Vector2(ButtonSize.X, ButtonSize.Y * 2f + 16f));
-        var play = LobbyWindowStyle.TextButton(SceneObjectNames.QuickPlayButton, holder.Transform, "lobby.quick.play", "Play", ButtonSize, LobbyWindowStyle.BuyColor);
+        var (play, _) = InterfaceBuilder.TextButton(SceneObjectNames.QuickPlayButton, holder.Transform, "Play", LobbyWindowStyle.BuyColor,
+            LobbyWindowStyle.ButtonLook(ButtonSize), "lobby.quick.play");
         InterfaceBuilder.Place(play.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, ButtonSize);
-        var upgrades = LobbyWindowStyle.TextButton(SceneObjectNames.QuickUpgradesButton, holder.Transform, "lobby.quick.upgrades", "Upgrades", ButtonSize, LobbyWindowStyle.ButtonColor);
+        var (upgrades, _) = InterfaceBuilder.TextButton(SceneObjectNames.QuickUpgradesButton, holder.Transform, "Upgrades", LobbyWindowStyle.ButtonColor,
+            LobbyWindowStyle.ButtonLook(ButtonSize), "lobby.quick.upgrades");
         InterfaceBuilder.Place(upgrades.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, ButtonSize);
         var view = holder.AddComponent<LobbyQuickGameplayView>();
         view.PlayGameButton = play;

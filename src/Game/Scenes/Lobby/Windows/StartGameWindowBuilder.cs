@@ -39,7 +39,8 @@ public static class StartGameWindowBuilder
         timer.WordWrap = false;
         InterfaceBuilder.Place(timer.GameObject, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(240f, 146f));
 
-        var cancel = LobbyWindowStyle.TextButton(SceneObjectNames.StartCancelButton, panel.Transform, CancelKey, "Cancel", new Vector2(300f, 66f), LobbyWindowStyle.ButtonColor);
+        var (cancel, _) = InterfaceBuilder.TextButton(SceneObjectNames.StartCancelButton, panel.Transform, "Cancel", LobbyWindowStyle.ButtonColor,
+            LobbyWindowStyle.ButtonLook(new Vector2(300f, 66f)), CancelKey);
         InterfaceBuilder.Place(cancel.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(300f, 66f));
         cancel.GameObject.AddComponent<ButtonShortcut>().PadButton = GamepadButton.B;
 

@@ -112,8 +112,9 @@ public static class WeaponPurchaseShopWindowBuilder
         var card = Card(root);
         var icon = TileIcon(card, new Vector2(0f, -8f));
         var name = TileName(card, new Vector2(0f, 96f));
-        var buy = LobbyWindowStyle.TextButton(BuyButtonName, card.Transform, string.Empty, string.Empty, new Vector2(ForSaleTileSize.X - 24f, 76f),
-            LobbyWindowStyle.BuyColor);
+        var (buy, _) = InterfaceBuilder.TextButton(BuyButtonName, card.Transform, string.Empty, LobbyWindowStyle.BuyColor,
+            LobbyWindowStyle.ButtonLook(new Vector2(ForSaleTileSize.X - 24f, 76f)));
+        buy.FocusableWhenNotInteractable = true;
         InterfaceBuilder.Place(buy.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(ForSaleTileSize.X - 24f, 76f));
         var price = LobbyWindowStyle.Price(buy.Transform, new Vector2(ForSaleTileSize.X - 48f, 56f));
 

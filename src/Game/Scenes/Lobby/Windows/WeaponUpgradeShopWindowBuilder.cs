@@ -75,6 +75,7 @@ public static class WeaponUpgradeShopWindowBuilder
         InterfaceBuilder.Stretch(card.GameObject);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = card;
+        button.FocusableWhenNotInteractable = true;
 
         var icon = UiObject.Create("Tile Icon", card.Transform);
         InterfaceBuilder.Place(icon, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(160f, 130f));
@@ -126,6 +127,7 @@ public static class WeaponUpgradeShopWindowBuilder
 
         var buy = LobbyWindowStyle.PriceButton(SceneObjectNames.UpgradeBuyButton, card.Transform, "shop.upgrade.buy", "Upgrade", new Vector2(DetailsSize.X - 56f, 96f), out var price);
         InterfaceBuilder.Place(buy.GameObject, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(DetailsSize.X - 56f, 96f));
+        buy.FocusableWhenNotInteractable = true;
         details.BuyButton = buy;
         details.ValueBuyText = price;
         return details;
