@@ -27,13 +27,14 @@ internal sealed class CapsuleSweeper
     private float _radius;
     private float _halfLength;
     private int _movingBodyLayers;
+    private bool _sweepsFixedPartsOnly;
     private Vector3 _center;
     private Vector3 _direction;
 
     public CapsuleSweeper(PhysicsWorld world)
     {
         _world = world;
-        _pre = Blocks;
+        _pre = SweepMeets;
         _post = AcceptsHit;
     }
 
@@ -77,10 +78,10 @@ internal sealed class CapsuleSweeper
 
     /// <summary>
     /// Moves the capsule out of (or a little away from) the solid colliders it touches: first
-    /// straight out of the world's fixed parts, then out of the way of the moving bodies. The moving
-    /// bodies' pushes are swept and slide along what they meet, so a crowd pressing in never carries
-    /// the capsule into or through a wall; what they cannot clear stays overlapping, which the
-    /// sweeps let the capsule walk out of.
+    /// straight out of the world's fixed parts, then out of the way of the moving bodies. Each push
+    /// of a moving body is swept against the fixed parts and slides along them, so a crowd pressing
+    /// in never carries the capsule into or through a wall; what it cannot clear stays overlapping,
+    /// which the sweeps let the capsule walk out of.
     /// </summary>
     public Vector3 Depenetrate(Vector3 center)
     {
@@ -102,8 +103,8 @@ internal sealed class CapsuleSweeper
                     continue;
                 if (penetration <= -ContactGap * 0.25f)
                     continue;
-                var distance = penetration + ContactGap;
-                var pushed = movingBodies ? Push(center, pushOut, distance) : center + pushOut * distance;
+                var push = pushOut * (penetration + ContactGap);
+                var pushed = movingBodies ? SweepAmongFixedParts(center, push) : center + push;
                 if (pushed == center)
                     continue;
                 center = pushed;
@@ -118,10 +119,11 @@ internal sealed class CapsuleSweeper
         return center;
     }
 
-    /// <summary>Moves the capsule up to the distance along the unit direction, sliding along what stops it.</summary>
-    private Vector3 Push(Vector3 center, Vector3 direction, float distance)
+    /// <summary>Moves the capsule by the motion as far as the fixed parts allow, sliding along what stops it.</summary>
+    private Vector3 SweepAmongFixedParts(Vector3 center, Vector3 motion)
     {
-        var remaining = direction * distance;
+        _sweepsFixedPartsOnly = true;
+        var remaining = motion;
         for (var slide = 0; slide < MaxPushSlides; slide++)
         {
             var length = remaining.Length();
@@ -129,7 +131,11 @@ internal sealed class CapsuleSweeper
                 break;
             var heading = remaining / length;
             if (!Sweep(center, heading, length, out var contact))
-                return center + remaining;
+            {
+                center += remaining;
+                break;
+            }
+
             var travelled = Math.Clamp(contact.Distance - ContactGap, 0f, length);
             center += heading * travelled;
             var leftover = heading * (length - travelled);
@@ -137,11 +143,14 @@ internal sealed class CapsuleSweeper
             remaining = into < 0f ? leftover - contact.Normal * into : leftover;
         }
 
+        _sweepsFixedPartsOnly = false;
         return center;
     }
 
     private bool IsMovingBody(IDynamicTreeProxy proxy) =>
         (_movingBodyLayers & (1 << ((Collider)((RigidBodyShape)proxy).RigidBody.Tag!).GameObject.Layer)) != 0;
+
+    private bool SweepMeets(IDynamicTreeProxy proxy) => Blocks(proxy) && !(_sweepsFixedPartsOnly && IsMovingBody(proxy));
 
     private bool Blocks(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: Collider other } &&
