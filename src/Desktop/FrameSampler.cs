@@ -6,7 +6,10 @@ namespace Desktop;
 /// <summary>Times frames one by one and counts what they allocate, then sums them up in one line.</summary>
 internal sealed class FrameSampler
 {
-    private readonly List<double> _milliseconds = new();
+    // Room for a long run up front, so that the sampler's own list growing never counts as the frames' garbage.
+    private const int ExpectedFrames = 8192;
+
+    private readonly List<double> _milliseconds = new(ExpectedFrames);
     private long _allocatedBytes;
 
     public int Frames => _milliseconds.Count;

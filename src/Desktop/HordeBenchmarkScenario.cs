@@ -18,7 +18,8 @@ namespace Desktop;
 /// <c>--bench horde</c>: the run scene with its waves stopped and a crowd of enemies kept alive in
 /// the arena (100, 300, then 1000), all of them closing in on the player, who stands still. The
 /// crowd is immortal and harmless (huge health, no damage), so nothing dies and the count holds.
-/// Prints what each spawn allocated and, once the crowd has closed in, the ms and bytes a frame.
+/// The pools are warmed for the crowd first, as a run warms them before its waves. Prints what
+/// each spawn from the warm pools allocated and, once the crowd has closed in, the ms and bytes a frame.
 /// </summary>
 internal static class HordeBenchmarkScenario
 {
@@ -67,6 +68,9 @@ internal static class HordeBenchmarkScenario
             var player = scene.Resolve<IPlayerProvider>();
             var staticData = scene.Resolve<IStaticDataService>();
             var harmless = Types.Select(type => Harmless(staticData.GetEnemyConfig(type))).ToArray();
+
+            for (var i = 0; i < Types.Length; i++)
+                spawner.Prewarm(Types[i], (crowd + Types.Length - 1 - i) / Types.Length);
 
             var random = new Random(crowd);
             var spawnBytes = 0L;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 
 namespace Engine.Animation;
 
@@ -8,14 +10,21 @@ namespace Engine.Animation;
 /// Evaluates every enabled animator of a runtime once per frame, after the late updates, with the
 /// frame's scaled delta time (or the unscaled one for animators that ask for it). Animators join
 /// when enabled and leave when disabled; one that joins during the pass runs from the next frame.
+/// Animators that thin out when far run every second frame beyond <see cref="FullRateDistance"/>
+/// from the main camera and every fourth beyond <see cref="HalfRateDistance"/>, in turns spread
+/// over the frames, each catching up the time it skipped.
 /// </summary>
 public sealed class AnimationSystem
 {
+    public const float FullRateDistance = 15f;
+    public const float HalfRateDistance = 30f;
+
     private static readonly ConditionalWeakTable<Runtime, AnimationSystem> Systems = new();
     private readonly Runtime _runtime;
     private readonly List<Animator?> _animators = new();
     private int _holes;
     private bool _evaluating;
+    private int _frame;
 
     private AnimationSystem(Runtime runtime)
     {
@@ -52,6 +61,9 @@ public sealed class AnimationSystem
         var scaled = _runtime.Time.FrameDeltaTime;
         var unscaled = _runtime.Time.UnscaledDeltaTime;
         var count = _animators.Count;
+        var camera = Camera.Main;
+        var eye = camera?.Transform.Position ?? default;
+        _frame++;
         _evaluating = true;
         try
         {
@@ -60,9 +72,23 @@ public sealed class AnimationSystem
                 var animator = _animators[i];
                 if (animator == null)
                     continue;
+                var seconds = animator.UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled;
+                if (camera != null && animator.ThinsOutWhenFar)
+                {
+                    var interval = IntervalAt(Vector3.DistanceSquared(animator.Transform.Position, eye));
+                    if (interval > 1 && (_frame + i) % interval != 0)
+                    {
+                        animator.HeldSeconds += seconds;
+                        continue;
+                    }
+
+                    seconds += animator.HeldSeconds;
+                    animator.HeldSeconds = 0f;
+                }
+
                 try
                 {
-                    animator.Update(animator.UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled);
+                    animator.Update(seconds);
                 }
                 catch (Exception error)
                 {
@@ -77,6 +103,9 @@ public sealed class AnimationSystem
 
         Compact();
     }
+
+    private static int IntervalAt(float squaredDistance) =>
+        squaredDistance < FullRateDistance * FullRateDistance ? 1 : squaredDistance < HalfRateDistance * HalfRateDistance ? 2 : 4;
 
     private void Compact()
     {

@@ -38,6 +38,16 @@ public sealed class Animator : Component
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
+    /// <summary>
+    /// Far from the main camera the system evaluates this animator only every second or fourth
+    /// frame, with the time of the frames between: for members of a crowd, whose far poses nobody
+    /// follows frame by frame. Its events then come up to three frames late. Off by default.
+    /// </summary>
+    public bool ThinsOutWhenFar { get; set; }
+
+    /// <summary>Frame time the system held back from a thinned-out animator, given with its next evaluation.</summary>
+    internal float HeldSeconds { get; set; }
+
     /// <summary>True once the animator has bound its controller to its parts.</summary>
     public bool IsInitialized => _playback != null;
 
@@ -152,8 +162,21 @@ public sealed class Animator : Component
     /// <summary>Puts the parts back to their rest pose and binds afresh on next use: parameters and states start over.</summary>
     public void Rebind()
     {
+        HeldSeconds = 0f;
         _playback?.Bindings.RestoreRest();
         _playback = null;
+    }
+
+    /// <summary>
+    /// Puts the parts back to their rest pose and starts parameters and states over, as
+    /// <see cref="Rebind"/> does, but keeps the binding to the parts and everything built for it:
+    /// for pooled copies whose hierarchy stays as it was bound, so that a respawn builds nothing.
+    /// State behaviours keep their instances.
+    /// </summary>
+    public void Restart()
+    {
+        HeldSeconds = 0f;
+        _playback?.Restart();
     }
 
     /// <summary>Evaluates now: advances by deltaTime (times <see cref="Speed"/>), takes due transitions, applies the pose and delivers callbacks. Update(0) applies the current parameters at once.</summary>

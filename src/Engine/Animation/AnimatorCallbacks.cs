@@ -41,6 +41,8 @@ internal sealed class AnimatorCallbacks
         return null;
     }
 
+    public void ClearPending() => _pending.Clear();
+
     public void StateEntered(StatePlayback playback, int layer) =>
         _pending.Add(new PendingCallback(CallbackKind.StateEnter, layer, playback.State!.GlobalIndex, playback.Info, null));
 

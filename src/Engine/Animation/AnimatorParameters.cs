@@ -23,6 +23,14 @@ internal sealed class AnimatorParameters
 
     public float[] Values { get; }
 
+    /// <summary>Every parameter back to its default, with no damping under way.</summary>
+    public void Restart()
+    {
+        for (var i = 0; i < Values.Length; i++)
+            Values[i] = _layout.Parameters[i].DefaultValue;
+        Array.Clear(_velocities);
+    }
+
     /// <summary>The index of the parameter if it exists with one of the accepted types, otherwise -1 (and a warning the first time).</summary>
     public int Find(string name, AnimatorControllerParameterType type, bool acceptTrigger = false)
     {

@@ -40,6 +40,16 @@ internal sealed class ControllerPlayback
 
     public LayerPlayback[] Layers { get; }
 
+    /// <summary>Starts over as a new playback would, over the same bound parts: rest pose, default parameters, default states, nothing pending.</summary>
+    public void Restart()
+    {
+        Bindings.RestoreRest();
+        Parameters.Restart();
+        Callbacks.ClearPending();
+        for (var l = 0; l < Layers.Length; l++)
+            Layers[l].Restart(Bindings.Rest);
+    }
+
     public void Update(Animator animator, float seconds)
     {
         for (var l = 0; l < Layers.Length; l++)

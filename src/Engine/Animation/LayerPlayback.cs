@@ -24,7 +24,7 @@ internal sealed class LayerPlayback
         _next = new StatePlayback(maxLeaves);
         Pose = new PoseBuffer(parts);
         HeldPose = new PoseBuffer(parts);
-        Weight = layer.Index == 0 ? 1f : layer.Definition.DefaultWeight;
+        Weight = DefaultWeight;
     }
 
     public int Index => _layer.Index;
@@ -52,6 +52,22 @@ internal sealed class LayerPlayback
     public PoseBuffer HeldPose { get; }
 
     public float Weight { get; set; }
+
+    private float DefaultWeight => _layer.Index == 0 ? 1f : _layer.Definition.DefaultWeight;
+
+    /// <summary>As made: no state, no transition, the layer's default weight and the rest pose; then into the default state.</summary>
+    public void Restart(PoseBuffer rest)
+    {
+        _current.Leave();
+        _next.Leave();
+        InTransition = false;
+        SourceHeld = false;
+        _elapsed = 0f;
+        _duration = 0f;
+        Weight = DefaultWeight;
+        Pose.CopyFrom(rest);
+        Start();
+    }
 
     public void Start()
     {

@@ -53,6 +53,9 @@ internal sealed class StatePlayback
         _windowEnd = -1f;
     }
 
+    /// <summary>Plays no state any more, as when made; entering one sets everything else.</summary>
+    public void Leave() => State = null;
+
     /// <summary>Stops time without leaving the state; the window closes so nothing is passed again.</summary>
     public void Hold() => _windowEnd = -1f;
 

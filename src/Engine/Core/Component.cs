@@ -26,7 +26,10 @@ public abstract class Component
     /// <summary>True while OnEnable has run without a matching OnDisable.</summary>
     internal bool Live { get; set; }
 
-    internal int UpdateSlot { get; set; } = -1;
+    /// <summary>True while the runtime counts the component among the live ones.</summary>
+    internal bool Registered { get; set; }
+
+    internal ComponentPhaseSlots PhaseSlots = ComponentPhaseSlots.None();
 
     public bool Enabled
     {

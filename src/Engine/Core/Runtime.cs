@@ -33,7 +33,9 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? _currentOnThread;
 
-    private readonly List<Component?> _live = new();
+    private readonly ComponentPhaseList _fixedUpdates = new(ComponentPhase.FixedUpdate);
+    private readonly ComponentPhaseList _updates = new(ComponentPhase.Update);
+    private readonly ComponentPhaseList _lateUpdates = new(ComponentPhase.LateUpdate);
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<GameObject> _destroyObjects = new();
@@ -44,7 +46,7 @@ public sealed class Runtime : IDisposable
     private readonly FrameHook _updated = new("Update");
     private readonly FrameHook _lateUpdated = new("Late update");
     private readonly FrameHook _frameEnded = new("End of frame");
-    private int _holes;
+    private int _liveCount;
     private uint _nextParticleSeed = 1;
     private bool _disposed;
 
@@ -155,7 +157,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised once when the host ends the run, before the scenes are torn down.</summary>
     public event Action? ShuttingDown;
 
-    public int LiveComponentCount => _live.Count - _holes;
+    public int LiveComponentCount => _liveCount;
 
     /// <summary>Set by <see cref="Quit"/>: the host ends the run after the current frame.</summary>
     public bool IsQuitRequested { get; private set; }
@@ -189,13 +191,13 @@ public sealed class Runtime : IDisposable
             RunFixedSteps();
 
             RunPendingStarts();
-            ForEachLive(static c => c.Update());
+            ForEachLive(_updates, static c => c.Update());
             _updated.Invoke();
 
             Scheduler.Advance();
             _context.Pump();
 
-            ForEachLive(static c => c.LateUpdate());
+            ForEachLive(_lateUpdates, static c => c.LateUpdate());
             _lateUpdated.Invoke();
             FlushDestroyed();
         }
@@ -266,22 +268,30 @@ public sealed class Runtime : IDisposable
 
     internal void Register(Component component)
     {
-        if (component.UpdateSlot >= 0)
+        if (component.Registered)
             return;
-        component.UpdateSlot = _live.Count;
-        _live.Add(component);
+        component.Registered = true;
+        _liveCount++;
+        var type = component.GetType();
+        if (ComponentPhaseOverrides.Overrides(type, ComponentPhase.FixedUpdate))
+            _fixedUpdates.Add(component);
+        if (ComponentPhaseOverrides.Overrides(type, ComponentPhase.Update))
+            _updates.Add(component);
+        if (ComponentPhaseOverrides.Overrides(type, ComponentPhase.LateUpdate))
+            _lateUpdates.Add(component);
         if (!component.Started)
             _pendingStart.Add(component);
     }
 
     internal void Unregister(Component component)
     {
-        var slot = component.UpdateSlot;
-        if (slot < 0)
+        if (!component.Registered)
             return;
-        _live[slot] = null;
-        _holes++;
-        component.UpdateSlot = -1;
+        component.Registered = false;
+        _liveCount--;
+        _fixedUpdates.Remove(component);
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
     }
 
     /// <summary>Particle systems are seeded in the order they are made, so a run repeats its effects.</summary>
@@ -303,7 +313,7 @@ public sealed class Runtime : IDisposable
             Time.InFixedStep = true;
             try
             {
-                ForEachLive(static c => c.FixedUpdate());
+                ForEachLive(_fixedUpdates, static c => c.FixedUpdate());
                 _fixedStepped.Invoke();
                 Time.AdvanceFixed();
             }
@@ -332,36 +342,18 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void ForEachLive(Action<Component> callback)
+    private static void ForEachLive(ComponentPhaseList components, Action<Component> callback)
     {
-        var count = _live.Count;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = _live[i];
+            var component = components[i];
             if (component == null || !component.Started || !component.Live)
                 continue;
             Invoke(component, callback);
         }
 
-        Compact();
-    }
-
-    private void Compact()
-    {
-        if (_holes == 0)
-            return;
-        var write = 0;
-        for (var read = 0; read < _live.Count; read++)
-        {
-            var component = _live[read];
-            if (component == null)
-                continue;
-            component.UpdateSlot = write;
-            _live[write++] = component;
-        }
-
-        _live.RemoveRange(write, _live.Count - write);
-        _holes = 0;
+        components.Compact();
     }
 
     private void FlushDestroyed()
@@ -372,6 +364,8 @@ public sealed class Runtime : IDisposable
         for (var i = 0; i < _destroyObjects.Count; i++)
             _destroyObjects[i].DestroyImmediate();
         _destroyObjects.Clear();
-        Compact();
+        _fixedUpdates.Compact();
+        _updates.Compact();
+        _lateUpdates.Compact();
     }
 }

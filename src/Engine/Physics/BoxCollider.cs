@@ -54,7 +54,7 @@ public sealed class BoxCollider : Collider
     {
         var size = WorldSize;
         Vector3 current = _shape!.Size;
-        var resized = current != size;
+        var resized = IsResize(current, size);
         if (resized)
             _shape.Size = size;
         SetPose(body, Transform.TransformPoint(_center), Transform.Rotation);

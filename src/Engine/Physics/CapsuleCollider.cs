@@ -73,7 +73,7 @@ public sealed class CapsuleCollider : Collider
     {
         GetWorldSize(out var radius, out var halfLength);
         var length = halfLength * 2f;
-        var resized = _shape!.Radius != radius || _shape.Length != length;
+        var resized = IsResize(_shape!.Radius, radius) || IsResize(_shape.Length, length);
         if (resized)
         {
             _shape.Radius = radius;

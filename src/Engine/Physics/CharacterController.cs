@@ -132,7 +132,7 @@ public sealed class CharacterController : Collider
     {
         GetWorldCapsule(out var center, out var radius, out var halfLength);
         var length = halfLength * 2f;
-        var resized = _shape!.Radius != radius || _shape.Length != length;
+        var resized = IsResize(_shape!.Radius, radius) || IsResize(_shape.Length, length);
         if (resized)
         {
             _shape.Radius = radius;

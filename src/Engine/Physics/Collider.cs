@@ -17,12 +17,20 @@ public abstract class Collider : Component
     /// <summary>The smallest size a shape may have; Jitter rejects zero sizes.</summary>
     private protected const float MinimumExtent = 1e-4f;
 
+    /// <summary>
+    /// The relative change of a size that resizes a shape. A transform that turns under a parent
+    /// reads back its scale with rounding noise; without this margin such a turn would rebuild the
+    /// shape's place in the tree every step.
+    /// </summary>
+    private const float ResizeTolerance = 1e-5f;
+
     private static int _nextId;
     private readonly List<RigidBodyShape> _shapes = new();
     private Matrix4x4 _placement;
     private Matrix4x4 _boundsPlacement;
     private Bounds _bounds;
     private bool _boundsStale = true;
+    private bool _poseChanged;
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
@@ -101,8 +109,7 @@ public abstract class Collider : Component
         if (!InWorld)
             return;
         _placement = Transform.LocalToWorldMatrix;
-        if (Place(Body!))
-            World!.UpdateProxies(_shapes);
+        PlaceInTree();
     }
 
     /// <summary>Replaces the shapes after settings that change their number or kind.</summary>
@@ -154,15 +161,27 @@ public abstract class Collider : Component
         _shapes.Clear();
     }
 
-    /// <summary>Places the body, touching only what changed; each change refits the shapes in the tree.</summary>
-    private protected static void SetPose(RigidBody body, Vector3 position, Quaternion orientation)
+    private protected static bool IsResize(float current, float wanted) =>
+        MathF.Abs(current - wanted) > ResizeTolerance * MathF.Max(MathF.Abs(current), MathF.Abs(wanted));
+
+    private protected static bool IsResize(Vector3 current, Vector3 wanted) =>
+        IsResize(current.X, wanted.X) || IsResize(current.Y, wanted.Y) || IsResize(current.Z, wanted.Z);
+
+    /// <summary>
+    /// Writes the pose straight into the body. Jitter's own setters refit the tree once for the
+    /// position and again for the orientation; <see cref="PlaceInTree"/> refits once, and only the
+    /// shapes whose box changed (an upright capsule turning keeps its box).
+    /// </summary>
+    private protected void SetPose(RigidBody body, Vector3 position, Quaternion orientation)
     {
+        ref var data = ref body.Data;
         JVector newPosition = position;
-        if (body.Position != newPosition)
-            body.Position = newPosition;
         JQuaternion newOrientation = orientation;
-        if (body.Orientation != newOrientation)
-            body.Orientation = newOrientation;
+        if (data.Position == newPosition && data.Orientation == newOrientation)
+            return;
+        data.Position = newPosition;
+        data.Orientation = newOrientation;
+        _poseChanged = true;
     }
 
     /// <summary>Follows the transform if it moved since the last sync.</summary>
@@ -178,8 +197,7 @@ public abstract class Collider : Component
         }
 
         _placement = placement;
-        if (Place(Body!))
-            World!.UpdateProxies(_shapes);
+        PlaceInTree();
     }
 
     internal void RefreshAttachedRigidbody()
@@ -201,6 +219,15 @@ public abstract class Collider : Component
 
     /// <summary>True when the other collider sits on this collider's object or below it.</summary>
     internal bool ContainsInHierarchy(Collider other) => other.Transform.IsChildOf(Transform);
+
+    private void PlaceInTree()
+    {
+        _poseChanged = false;
+        if (Place(Body!))
+            World!.UpdateProxies(_shapes);
+        else if (_poseChanged)
+            World!.RefitProxies(_shapes);
+    }
 
     private void AttachShapes()
     {

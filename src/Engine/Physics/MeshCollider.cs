@@ -61,7 +61,7 @@ public sealed class MeshCollider : Collider
         return best;
     }
 
-    private protected override bool NeedsRebuild => Transform.LossyScale != _builtScale;
+    private protected override bool NeedsRebuild => IsResize(Transform.LossyScale, _builtScale);
 
     private protected override void CreateShapes(List<RigidBodyShape> shapes)
     {

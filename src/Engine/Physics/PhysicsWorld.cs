@@ -25,6 +25,9 @@ internal sealed class PhysicsWorld
         Queries = new PhysicsQueries(this);
         Triggers = new TriggerTracker(this);
         Sweeper = new CapsuleSweeper(this);
+        // The world is never stepped, so nothing reads the pairs of overlapping shapes Jitter keeps;
+        // refusing every pair spares each moved shape the bookkeeping of its neighbours in a crowd.
+        _jitter.DynamicTree.Filter = static (_, _) => false;
         runtime.FixedStepped += Step;
         runtime.ShuttingDown += Dispose;
     }
@@ -122,6 +125,20 @@ internal sealed class PhysicsWorld
     {
         for (var i = 0; i < shapes.Count; i++)
             Tree.Update(shapes[i]);
+    }
+
+    /// <summary>Refits the shapes of a moved body whose boxes changed; the others keep their place in the tree.</summary>
+    public void RefitProxies(IReadOnlyList<RigidBodyShape> shapes)
+    {
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            var before = shape.WorldBoundingBox;
+            shape.UpdateWorldBoundingBox();
+            var after = shape.WorldBoundingBox;
+            if (before.Min != after.Min || before.Max != after.Max)
+                Tree.Update(shape);
+        }
     }
 
     /// <summary>Moves every enabled collider whose transform changed since the last sync.</summary>

@@ -49,7 +49,7 @@ public sealed class SphereCollider : Collider
     private protected override bool Place(RigidBody body)
     {
         var radius = WorldRadius;
-        var resized = _shape!.Radius != radius;
+        var resized = IsResize(_shape!.Radius, radius);
         if (resized)
             _shape.Radius = radius;
         SetPose(body, Transform.TransformPoint(_center), Transform.Rotation);

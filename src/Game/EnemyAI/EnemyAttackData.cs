@@ -46,6 +46,15 @@ public sealed class EnemyAttackData
     {
         if (source == null)
             return;
+        CopyFrom(source);
+        _damage = MathF.Max(0f, damageMultiplier) * source._damage;
+        var cooldown = MathF.Max(MinAttackCooldownMultiplier, attackCooldownMultiplier) * source._attackCooldown;
+        _attackCooldown = cooldownClamp == null ? cooldown : cooldownClamp(cooldown);
+    }
+
+    /// <summary>Takes every value of <paramref name="source"/>: a pooled enemy keeps one record for all its lives and fills it on each spawn.</summary>
+    internal void CopyFrom(EnemyAttackData source)
+    {
         _targetLayerMask = source._targetLayerMask;
         _targetDetectionRadius = source._targetDetectionRadius;
         _blockedPathTargetSearchRadius = source._blockedPathTargetSearchRadius;
@@ -69,9 +78,8 @@ public sealed class EnemyAttackData
         _unreachablePlayerAttackHorizontalDistance = source._unreachablePlayerAttackHorizontalDistance;
         _unreachablePlayerApproachStoppingDistance = source._unreachablePlayerApproachStoppingDistance;
         _unreachablePlayerApproachNavMeshSampleDistance = source._unreachablePlayerApproachNavMeshSampleDistance;
-        _damage = MathF.Max(0f, damageMultiplier) * source._damage;
-        var cooldown = MathF.Max(MinAttackCooldownMultiplier, attackCooldownMultiplier) * source._attackCooldown;
-        _attackCooldown = cooldownClamp == null ? cooldown : cooldownClamp(cooldown);
+        _damage = source._damage;
+        _attackCooldown = source._attackCooldown;
     }
 
     /// <summary>Layers whose colliders are searched for attack targets; the player, barricades and turrets unless set.</summary>

@@ -13,8 +13,13 @@ public sealed class EnemyMovementData
     /// <summary>A copy of <paramref name="source"/>, or the defaults when it is absent.</summary>
     public EnemyMovementData(EnemyMovementData? source)
     {
-        if (source == null)
-            return;
+        if (source != null)
+            CopyFrom(source);
+    }
+
+    /// <summary>Takes every value of <paramref name="source"/>: a pooled enemy keeps one record for all its lives and fills it on each spawn.</summary>
+    internal void CopyFrom(EnemyMovementData source)
+    {
         _speed = source._speed;
         _pathRefreshInterval = source._pathRefreshInterval;
     }

@@ -22,15 +22,25 @@ public sealed class HealthView : Component
     private float[] _startAlphas = [];
     private float[] _targetAlphas = [];
     private CancellationTokenSource? _fade;
+    private Action<float, float>? _onValueChanged;
 
     internal Image?[] HealthImages { get; set; } = new Image?[HEALTH_CELLS_COUNT];
     internal float FadeDuration { get; set; } = 0.12f;
 
-    /// <summary>Listens to <paramref name="health"/> (hiding the bar when there is none) and shows its current value at once.</summary>
+    /// <summary>
+    /// Listens to <paramref name="health"/> (hiding the bar when there is none) and shows its current
+    /// value at once. Already listening to it (a pooled enemy's next life), it keeps the subscription.
+    /// </summary>
     public void Initialize(Health? health, bool showWhenFull)
     {
-        StopListening();
-        _health = health;
+        if (health != _health)
+        {
+            StopListening();
+            _health = health;
+            if (health != null)
+                health.ValueChanged += _onValueChanged ??= OnValueChanged;
+        }
+
         _showWhenFull = showWhenFull;
         if (health == null)
         {
@@ -39,7 +49,6 @@ public sealed class HealthView : Component
         }
 
         SizeAlphaArrays();
-        health.ValueChanged += OnValueChanged;
         SetCellsAtOnce(health.CurrentValue, health.MaxValue);
         if (ShouldBeVisible(health.CurrentValue, health.MaxValue))
             Show();
@@ -160,7 +169,7 @@ public sealed class HealthView : Component
     private void StopListening()
     {
         if (_health != null)
-            _health.ValueChanged -= OnValueChanged;
+            _health.ValueChanged -= _onValueChanged;
         _health = null;
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Tests.Mathematics;
 
 namespace Engine.Tests.Animation;
@@ -59,6 +61,32 @@ public sealed class AnimationSystemTests : IDisposable
         disabled.Animator.Enabled = true;
         _runtime.Step(0.25f);
         MathAssert.Near(0.25f, disabled.LeftArm.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData(5f, true, true, 1)]
+    [InlineData(20f, true, true, 2)]
+    [InlineData(40f, true, true, 4)]
+    [InlineData(40f, false, true, 1)]
+    [InlineData(40f, true, false, 1)]
+    public void FarCrowdAnimatorsRunEverySecondOrFourthFrameAndCatchUpTheTimeBetween(float distance, bool thinsOut, bool withCamera, int interval)
+    {
+        if (withCamera)
+            new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var robot = new Robot(RampController());
+        robot.Animator.ThinsOutWhenFar = thinsOut;
+        robot.Root.Transform.Position = new Vector3(0f, 0f, distance);
+        var times = new List<float>();
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            _runtime.Step(0.01f);
+            times.Add(robot.Animator.GetCurrentStateInfo().NormalizedTime);
+        }
+
+        var evaluatedFrames = Enumerable.Range(0, times.Count).Where(frame => times[frame] != (frame == 0 ? 0f : times[frame - 1])).ToList();
+        Assert.Equal(8 / interval, evaluatedFrames.Count);
+        Assert.All(evaluatedFrames, frame => MathAssert.Near(0.01f * (frame + 1), times[frame]));
     }
 
     private static AnimatorController RampController()

@@ -13,13 +13,14 @@ public sealed class UpdateLoopChurnTests : RuntimeHarness
     private readonly List<string> _violations = new();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void EveryComponentLiveThroughAFrameUpdatesExactlyOnceAndNoOtherDoes(int seed)
+    [InlineData(1, 16)]
+    [InlineData(2, 16)]
+    [InlineData(3, 16)]
+    [InlineData(4, 1200)]
+    public void EveryComponentLiveThroughAFrameUpdatesExactlyOnceAndNoOtherDoes(int seed, int population)
     {
         var random = new Random(seed);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < population; i++)
             Spawn();
         Frame();
 

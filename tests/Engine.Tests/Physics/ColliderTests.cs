@@ -31,6 +31,35 @@ public sealed class ColliderTests : IDisposable
     }
 
     [Fact]
+    public void ShapesTurnedByAScaledParentOrTheirOwnTransformAreFoundExactlyWhereTheyNowLie()
+    {
+        var turntable = new GameObject("Turntable");
+        turntable.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var plank = _scene.Box("Plank", Vector3.Zero, new Vector3(2f, 0.5f, 0.2f));
+        plank.Transform.SetParent(turntable.Transform, false);
+        var pillar = new GameObject("Pillar");
+        pillar.Transform.Position = new Vector3(6f, 0f, 0f);
+        var capsule = pillar.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        _scene.Step();
+        Assert.True(PhysicsApi.Raycast(new Vector3(1.5f, 0f, -5f), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.8f, hit.Distance, 3);
+
+        turntable.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        for (var step = 1; step <= 8; step++)
+        {
+            pillar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * 0.7f);
+            _scene.Step();
+            Assert.True(PhysicsApi.Raycast(new Vector3(6f, 0f, -5f), Vector3.UnitZ, out hit));
+            Assert.Equal(4.5f, hit.Distance, 3);
+        }
+
+        Assert.False(PhysicsApi.Raycast(new Vector3(1.5f, 0f, -5f), Vector3.UnitZ, 10f));
+        Assert.True(PhysicsApi.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out hit));
+        Assert.Equal(3f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void ChildCollidersFollowAMovingParent()
     {
         var parent = new GameObject("Cart");

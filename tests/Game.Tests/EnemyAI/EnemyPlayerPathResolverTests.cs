@@ -133,9 +133,7 @@ public sealed class EnemyPlayerPathResolverTests
     {
         var enemy = new GameObject("Enemy").Transform;
         enemy.Position = enemyPosition;
-        var data = new EnemyAttackData();
-        return (new EnemyPlayerPathResolver(enemy, new EnemyNavMeshQuery(enemy), data.TargetDetectionRadius, data.PlayerNavMeshSearchRadius,
-            data.DirectPlayerNavMeshSampleDistance, data.PlayerPathCheckInterval), enemy);
+        return (new EnemyPlayerPathResolver(enemy, new EnemyNavMeshQuery(enemy), new EnemyAttackData()), enemy);
     }
 
     private static TestAttackTarget Player(Vector3? position = null) =>

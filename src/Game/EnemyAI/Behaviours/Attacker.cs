@@ -36,10 +36,8 @@ public sealed class Attacker
         _targetScanner = new EnemyAttackTargetScanner(origin, _attackDistance, new Collider[AttackCollidersBufferSize]);
         _approachPositionFinder = new EnemyApproachPositionFinder(origin, _attackDistance, navMeshQuery);
         _elevatedPlayerAttackRule = new EnemyElevatedPlayerAttackRule(attackData, _attackDistance);
-        var playerPathResolver = new EnemyPlayerPathResolver(origin, navMeshQuery, attackData.TargetDetectionRadius,
-            attackData.PlayerNavMeshSearchRadius, attackData.DirectPlayerNavMeshSampleDistance, attackData.PlayerPathCheckInterval);
-        var blockingTargetFinder = new EnemyBlockingTargetFinder(origin, TargetDetectionBufferSize, attackData.BlockedPathEndTargetSearchRadius,
-            attackData.BlockedPathNearbyTargetSearchRadius, attackData.BlockedPathLineSearchRadius, attackData.TargetLayerMask);
+        var playerPathResolver = new EnemyPlayerPathResolver(origin, navMeshQuery, attackData);
+        var blockingTargetFinder = new EnemyBlockingTargetFinder(origin, TargetDetectionBufferSize, attackData);
         _targetSelector = new EnemyAttackTargetSelector(attackData, playerPathResolver, blockingTargetFinder, _elevatedPlayerAttackRule);
     }
 

@@ -11,8 +11,8 @@ namespace Game.EnemyAI.Behaviours;
 /// <summary>
 /// The root component of a pooled enemy: initialized by the spawner with the wave's stats, hurt by
 /// bullets, landmines and turrets, and heard through <see cref="Damaged"/> and <see cref="Died"/>.
-/// Its behaviour lives in an <see cref="EnemyRuntime"/> rebuilt on every spawn and stepped every
-/// physics step. <see cref="Died"/> comes only after the death playback, never with the killing hit.
+/// Its behaviour lives in an <see cref="EnemyRuntime"/> made once, started again on every spawn
+/// and stepped every physics step. <see cref="Died"/> comes only after the death playback, never with the killing hit.
 /// </summary>
 public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPlayerAutoAttackTarget, IAutoTurretTarget, IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
     private float _deathKnockbackDistance = 1.25f;
     private float _deathKnockbackHeight = 0.45f;
     private float _deathKnockbackDuration = 0.35f;
+    private EnemyRuntime? _pooledRuntime;
     private EnemyRuntime? _runtime;
 
     public event Action<Enemy>? Died;
@@ -66,9 +67,7 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
         ArgumentNullException.ThrowIfNull(runtimeStats);
         _type = runtimeStats.EnemyType;
         DisposeRuntime();
-        _runtime = new EnemyRuntime(Transform, _navMeshAgent, AnimationPlayback, _attackAnimationEventReceiver, HealthView,
-            DeathTiltRoot, this, _deathTiltEuler, _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration);
-        _runtime.Died += OnRuntimeDied;
+        _runtime = PooledRuntime();
         _runtime.Initialize(playerProvider, runtimeStats, spawnPosition);
     }
 
@@ -98,6 +97,7 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
         _navMeshAgent ??= GetComponent<NavMeshAgent>();
         _attackAnimationEventReceiver ??= GetComponentInChildren<EnemyAttackAnimationEventReceiver>(includeInactive: true);
         _hitFlashView ??= GetComponentInChildren<EnemyHitFlashView>(includeInactive: true);
+        PooledRuntime();
     }
 
     protected override void FixedUpdate() => _runtime?.Tick(Time.FixedDeltaTime, Time.TimeSinceStart);
@@ -106,14 +106,28 @@ public sealed class Enemy : Component, IDamageable, IPlayerBulletDamageable, IPl
 
     protected override void OnDestroy() => DisposeRuntime();
 
+    /// <summary>The behaviours of every life of this copy, built when it wakes in the pool rather than on a spawn.</summary>
+    private EnemyRuntime PooledRuntime()
+    {
+        if (_pooledRuntime != null)
+            return _pooledRuntime;
+        _pooledRuntime = new EnemyRuntime(Transform, _navMeshAgent, AnimationPlayback, _attackAnimationEventReceiver, HealthView,
+            DeathTiltRoot, this, _deathTiltEuler, _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration);
+        _pooledRuntime.Died += OnRuntimeDied;
+        return _pooledRuntime;
+    }
+
     private void DisposeRuntime()
     {
         if (_runtime == null)
             return;
-        _runtime.Died -= OnRuntimeDied;
         _runtime.Dispose();
         _runtime = null;
     }
 
-    private void OnRuntimeDied() => Died?.Invoke(this);
+    private void OnRuntimeDied()
+    {
+        if (_runtime != null)
+            Died?.Invoke(this);
+    }
 }

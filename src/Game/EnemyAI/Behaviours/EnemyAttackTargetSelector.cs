@@ -42,7 +42,11 @@ public sealed class EnemyAttackTargetSelector
         return default;
     }
 
-    public void ResetState() => _lockedBlockedPathTarget = null;
+    public void ResetState()
+    {
+        _lockedBlockedPathTarget = null;
+        _playerPathResolver.ResetState();
+    }
 
     private EnemyAttackTargetSelection ChooseOnCompletePath(IEnemyAttackTarget playerTarget, EnemyPlayerPathStatus status)
     {

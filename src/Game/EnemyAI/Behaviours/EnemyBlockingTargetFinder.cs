@@ -17,25 +17,14 @@ public sealed class EnemyBlockingTargetFinder
     private readonly Transform _origin;
     private readonly Collider[] _colliders;
     private readonly RaycastHit[] _pathHitBuffer = new RaycastHit[PathHitBufferSize];
-    private readonly int _targetLayerMask;
-    private readonly float _blockedPathEndTargetSearchRadius;
-    private readonly float _blockedPathNearbyTargetSearchRadius;
-    private readonly float _blockedPathLineSearchRadius;
+    private readonly EnemyAttackData _attackData;
 
-    public EnemyBlockingTargetFinder(
-        Transform origin,
-        int collidersBufferSize,
-        float blockedPathEndTargetSearchRadius,
-        float blockedPathNearbyTargetSearchRadius,
-        float blockedPathLineSearchRadius,
-        int targetLayerMask)
+    /// <param name="attackData">Read at every search (radii and target layers), so a new spawn's values apply at once.</param>
+    public EnemyBlockingTargetFinder(Transform origin, int collidersBufferSize, EnemyAttackData attackData)
     {
         _origin = origin;
         _colliders = new Collider[collidersBufferSize];
-        _blockedPathEndTargetSearchRadius = blockedPathEndTargetSearchRadius;
-        _blockedPathNearbyTargetSearchRadius = blockedPathNearbyTargetSearchRadius;
-        _blockedPathLineSearchRadius = blockedPathLineSearchRadius;
-        _targetLayerMask = targetLayerMask;
+        _attackData = attackData;
     }
 
     public bool IsOriginInsideDistance(Vector3 position, float distance) =>
@@ -49,11 +38,11 @@ public sealed class EnemyBlockingTargetFinder
     public bool TryFindNearestNonPlayerAroundOrigin([NotNullWhen(true)] out IEnemyAttackTarget? target)
     {
         var origin = _origin.Position;
-        return TryFindNearestAround(origin, _blockedPathNearbyTargetSearchRadius, origin, out target);
+        return TryFindNearestAround(origin, _attackData.BlockedPathNearbyTargetSearchRadius, origin, out target);
     }
 
     public bool TryFindNearestNonPlayerAroundBlockedPath(Vector3 blockedPathPosition, [NotNullWhen(true)] out IEnemyAttackTarget? target) =>
-        TryFindNearestAround(blockedPathPosition, _blockedPathEndTargetSearchRadius, _origin.Position, out target);
+        TryFindNearestAround(blockedPathPosition, _attackData.BlockedPathEndTargetSearchRadius, _origin.Position, out target);
 
     /// <summary>The obstacle a sphere swept horizontally from the enemy to the player meets first.</summary>
     public bool TryFindNearestNonPlayerOnLineToPlayer(IEnemyAttackTarget? playerTarget, [NotNullWhen(true)] out IEnemyAttackTarget? target)
@@ -67,8 +56,8 @@ public sealed class EnemyBlockingTargetFinder
         if (distance <= MinLineToTargetDistance)
             return false;
 
-        var count = Physics.SphereCastNonAlloc(origin, _blockedPathLineSearchRadius, toPlayer / distance, _pathHitBuffer, distance,
-            _targetLayerMask, QueryTriggerInteraction.Collide);
+        var count = Physics.SphereCastNonAlloc(origin, _attackData.BlockedPathLineSearchRadius, toPlayer / distance, _pathHitBuffer, distance,
+            _attackData.TargetLayerMask, QueryTriggerInteraction.Collide);
         var nearestDistance = float.PositiveInfinity;
         for (var i = 0; i < count; i++)
         {
@@ -87,7 +76,7 @@ public sealed class EnemyBlockingTargetFinder
     private bool TryFindNearestAround(Vector3 center, float radius, Vector3 reference, [NotNullWhen(true)] out IEnemyAttackTarget? target)
     {
         target = null;
-        var count = Physics.OverlapSphereNonAlloc(center, radius, _colliders, _targetLayerMask, QueryTriggerInteraction.Collide);
+        var count = Physics.OverlapSphereNonAlloc(center, radius, _colliders, _attackData.TargetLayerMask, QueryTriggerInteraction.Collide);
         var nearestSqrDistance = float.PositiveInfinity;
         for (var i = 0; i < count; i++)
         {

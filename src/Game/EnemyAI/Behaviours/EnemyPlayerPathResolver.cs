@@ -21,23 +21,17 @@ public sealed class EnemyPlayerPathResolver
     private readonly Transform _origin;
     private readonly EnemyNavMeshQuery _navMeshQuery;
     private readonly NavMeshPath _path = new();
-    private readonly float _detectionRadius;
-    private readonly float _playerNavMeshSearchRadius;
-    private readonly float _directPlayerNavMeshSampleDistance;
-    private readonly float _pathCheckInterval;
+    private readonly EnemyAttackData _attackData;
     private EnemyPlayerPathStatus _playerPathStatus;
     private Vector3 _lastPathEndPosition;
     private double _nextPathCheckTime;
 
-    public EnemyPlayerPathResolver(Transform origin, EnemyNavMeshQuery navMeshQuery, float detectionRadius,
-        float playerNavMeshSearchRadius, float directPlayerNavMeshSampleDistance, float pathCheckInterval)
+    /// <param name="attackData">Read at every question (detection and search radii, check interval), so a new spawn's values apply at once.</param>
+    public EnemyPlayerPathResolver(Transform origin, EnemyNavMeshQuery navMeshQuery, EnemyAttackData attackData)
     {
         _origin = origin;
         _navMeshQuery = navMeshQuery;
-        _detectionRadius = detectionRadius;
-        _playerNavMeshSearchRadius = playerNavMeshSearchRadius;
-        _directPlayerNavMeshSampleDistance = directPlayerNavMeshSampleDistance;
-        _pathCheckInterval = pathCheckInterval;
+        _attackData = attackData;
         _lastPathEndPosition = origin.Position;
     }
 
@@ -46,11 +40,19 @@ public sealed class EnemyPlayerPathResolver
     /// <summary>The last computed path ends more than 0.2 units from where the enemy stands now.</summary>
     public bool HasLastPathEndPosition => Vector3.DistanceSquared(_lastPathEndPosition, _origin.Position) > MinLastPathEndSqrDistance;
 
+    /// <summary>Forgets the last answer, so the next question is worked out at once from where the enemy stands now.</summary>
+    public void ResetState()
+    {
+        _playerPathStatus = default;
+        _nextPathCheckTime = 0d;
+        _lastPathEndPosition = _origin.Position;
+    }
+
     public EnemyPlayerPathStatus GetPlayerPathStatus(IEnemyAttackTarget? playerTarget, double time, bool forceRefresh)
     {
         if (!forceRefresh && time < _nextPathCheckTime)
             return _playerPathStatus;
-        _nextPathCheckTime = time + _pathCheckInterval;
+        _nextPathCheckTime = time + _attackData.PlayerPathCheckInterval;
         _playerPathStatus = ComputeStatus(playerTarget);
         return _playerPathStatus;
     }
@@ -58,7 +60,7 @@ public sealed class EnemyPlayerPathResolver
     /// <summary>The target's transform lies within the detection radius, horizontally.</summary>
     public bool IsInsideDetectionRadius(IEnemyAttackTarget? target) =>
         EnemyAttackTargets.HasTransform(target) &&
-        HorizontalDistance.Between(_origin.Position, target.EnemyAttackTransform.Position) <= _detectionRadius;
+        HorizontalDistance.Between(_origin.Position, target.EnemyAttackTransform.Position) <= _attackData.TargetDetectionRadius;
 
     private EnemyPlayerPathStatus ComputeStatus(IEnemyAttackTarget? playerTarget)
     {
@@ -70,7 +72,7 @@ public sealed class EnemyPlayerPathResolver
         var player = playerTarget.EnemyAttackTransform.Position;
         var direct = _navMeshQuery.GetPlanarDistance(_origin.Position, player);
 
-        if (_navMeshQuery.TrySamplePosition(player, _directPlayerNavMeshSampleDistance, out var playerHit) &&
+        if (_navMeshQuery.TrySamplePosition(player, _attackData.DirectPlayerNavMeshSampleDistance, out var playerHit) &&
             NavMesh.CalculatePath(start, playerHit.Position, NavMesh.AllAreas, _path))
         {
             RememberPathEnd();
@@ -96,7 +98,7 @@ public sealed class EnemyPlayerPathResolver
         var nearestSqrDistance = float.PositiveInfinity;
         for (var ring = 1; ring <= PlayerNavMeshSearchRings; ring++)
         {
-            var radius = _playerNavMeshSearchRadius * ring / PlayerNavMeshSearchRings;
+            var radius = _attackData.PlayerNavMeshSearchRadius * ring / PlayerNavMeshSearchRings;
             foreach (var direction in SearchDirections)
             {
                 if (!_navMeshQuery.TrySamplePosition(player + direction * radius, NavMeshSampleDistance, out var hit) ||

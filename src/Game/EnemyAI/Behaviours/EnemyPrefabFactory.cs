@@ -42,6 +42,7 @@ public static class EnemyPrefabFactory
         var animationPlayback = root.AddComponent<EnemyAnimationPlayback>();
         if (body.Animator != null)
         {
+            body.Animator.ThinsOutWhenFar = true;
             animationPlayback.Animator = body.Animator;
             body.Animator.GameObject.AddComponent<EnemyAttackAnimationEventReceiver>();
         }

@@ -9,9 +9,10 @@ using Game.Infrastructure.Services.PlayerProviders;
 namespace Game.EnemyAI.Behaviours;
 
 /// <summary>
-/// One spawn of an enemy: its hit points, attacker, mover, attack approach and death playback,
-/// built afresh on every spawn and stepped every physics step. Raises <see cref="Died"/> only once
-/// the death playback has ended.
+/// The life of a pooled enemy: its hit points, attacker, mover, attack approach and death playback,
+/// stepped every physics step and started again on every spawn. The behaviours are built with the
+/// pooled copy, over attack and movement records it owns and fills with each spawn's stats, so
+/// that a spawn from the pool builds nothing. Raises <see cref="Died"/> only once the death playback has ended.
 /// </summary>
 public sealed class EnemyRuntime : IDisposable
 {
@@ -26,11 +27,15 @@ public sealed class EnemyRuntime : IDisposable
     private readonly float _deathKnockbackDistance;
     private readonly float _deathKnockbackHeight;
     private readonly float _deathKnockbackDuration;
+    private Health? _ownHealth;
     private Health? _health;
-    private Attacker? _attacker;
-    private NavmeshAgentMover? _navmeshAgentMover;
-    private EnemyAttackApproach? _attackApproach;
-    private EnemyDeathPlayback? _deathPlayback;
+    private readonly EnemyAttackData _attackData = new();
+    private readonly EnemyMovementData _movementData = new();
+    private IPlayerProvider? _resolvedPlayerProvider;
+    private readonly Attacker _attacker;
+    private readonly NavmeshAgentMover _navmeshAgentMover;
+    private readonly EnemyAttackApproach _attackApproach;
+    private readonly EnemyDeathPlayback _deathPlayback;
     private EnemyPlayerTargetResolver? _playerTargetResolver;
     private IEnemyAttackTarget? _playerAttackTarget;
 
@@ -58,6 +63,15 @@ public sealed class EnemyRuntime : IDisposable
         _deathKnockbackDistance = deathKnockbackDistance;
         _deathKnockbackHeight = deathKnockbackHeight;
         _deathKnockbackDuration = deathKnockbackDuration;
+
+        _attacker = new Attacker(_enemyTransform, _attackData);
+        _attacker.AttackPerformed += OnAttackPerformed;
+        _navmeshAgentMover = new NavmeshAgentMover(_navMeshAgent, _movementData);
+        var targetFacing = new EnemyTargetFacing(_enemyTransform, _attackData);
+        _attackApproach = new EnemyAttackApproach(_attacker, _navmeshAgentMover, _animationPlayback, targetFacing);
+        var deathKnockback = new EnemyDeathKnockback(_enemyTransform, _deathTiltRoot);
+        _deathPlayback = new EnemyDeathPlayback(_navmeshAgentMover, _animationPlayback, _healthView, deathKnockback);
+        _deathPlayback.Completed += OnDeathPlaybackCompleted;
     }
 
     /// <summary>The death playback has ended.</summary>
@@ -74,12 +88,20 @@ public sealed class EnemyRuntime : IDisposable
     {
         IsDead = false;
         IsPlaced = false;
-        _playerTargetResolver = new EnemyPlayerTargetResolver(_enemyTransform, playerProvider);
-        _playerAttackTarget = _playerTargetResolver.ResolveAttackTarget();
-        BuildBehaviours(runtimeStats);
-        _deathPlayback!.ResetVisualState();
+        _health = null;
+        if (_playerTargetResolver == null || playerProvider != _resolvedPlayerProvider)
+        {
+            _playerTargetResolver = new EnemyPlayerTargetResolver(_enemyTransform, playerProvider);
+            _resolvedPlayerProvider = playerProvider;
+        }
 
-        if (!_navmeshAgentMover!.ResetState(spawnPosition))
+        _playerAttackTarget = _playerTargetResolver.ResolveAttackTarget();
+        _attackData.CopyFrom(runtimeStats.AttackData);
+        _movementData.CopyFrom(runtimeStats.MovementData);
+        _attackAnimationEventReceiver?.Initialize(_attacker);
+        _deathPlayback.ResetVisualState();
+
+        if (!_navmeshAgentMover.ResetState(spawnPosition))
         {
             if (_healthView is { IsDestroyed: false })
                 _healthView.Hide();
@@ -88,9 +110,9 @@ public sealed class EnemyRuntime : IDisposable
         }
 
         IsPlaced = true;
-        _attacker!.ResetState();
+        _attacker.ResetState();
         _navmeshAgentMover.SetStoppingDistance(_attacker.AttackMoveStoppingDistance);
-        ReplaceHealth(runtimeStats.Health);
+        StartHealth(runtimeStats.Health);
         if (_healthView is { IsDestroyed: false })
             _healthView.Initialize(_health, showWhenFull: true);
     }
@@ -98,7 +120,7 @@ public sealed class EnemyRuntime : IDisposable
     /// <summary>One physics step: choose what to go for and walk, turn or attack accordingly.</summary>
     public void Tick(float deltaTime, double time)
     {
-        if (IsDead || !IsPlaced || _attacker == null || _attackApproach == null)
+        if (IsDead || !IsPlaced)
             return;
         if (_playerAttackTarget != null && _playerTargetResolver!.HasPlayer)
             _attackApproach.Tick(_attacker.ResolveTargetSelection(_playerAttackTarget, time), deltaTime);
@@ -114,56 +136,41 @@ public sealed class EnemyRuntime : IDisposable
         _health.TakeDamage(damage);
     }
 
+    /// <summary>Ends the life: no death playback runs on, the health bar hides, the attacker forgets its target.</summary>
     public void Dispose()
     {
-        if (_health != null)
-            _health.ValueChanged -= OnHealthChanged;
-        if (_attacker != null)
-            _attacker.AttackPerformed -= OnAttackPerformed;
-        if (_deathPlayback != null)
-            _deathPlayback.Completed -= OnDeathPlaybackCompleted;
         _attackAnimationEventReceiver?.Clear();
         if (_healthView is { IsDestroyed: false })
             _healthView.Hide();
         IsDead = false;
-        _deathPlayback?.Dispose();
-        _deathPlayback = null;
-        _attacker?.ResetState();
+        IsPlaced = false;
+        _health = null;
+        _deathPlayback.Dispose();
+        _attacker.ResetState();
     }
 
-    private void BuildBehaviours(EnemyRuntimeStats runtimeStats)
+    /// <summary>Full hit points of the new maximum, on the one health this enemy keeps for all its lives.</summary>
+    private void StartHealth(float maxHealth)
     {
-        if (_attacker != null)
-            _attacker.AttackPerformed -= OnAttackPerformed;
-        if (_deathPlayback != null)
-            _deathPlayback.Completed -= OnDeathPlaybackCompleted;
+        if (_ownHealth == null)
+        {
+            _ownHealth = new Health(maxHealth);
+            _ownHealth.ValueChanged += OnHealthChanged;
+        }
+        else
+        {
+            _ownHealth.Restart(maxHealth);
+        }
 
-        _attacker = new Attacker(_enemyTransform, runtimeStats.AttackData);
-        _attacker.AttackPerformed += OnAttackPerformed;
-        _attackAnimationEventReceiver?.Initialize(_attacker);
-        _navmeshAgentMover = new NavmeshAgentMover(_navMeshAgent, runtimeStats.MovementData);
-        var targetFacing = new EnemyTargetFacing(_enemyTransform, runtimeStats.AttackData.AttackRotationSpeed);
-        _attackApproach = new EnemyAttackApproach(_attacker, _navmeshAgentMover, _animationPlayback, targetFacing);
-        var deathKnockback = new EnemyDeathKnockback(_enemyTransform, _deathTiltRoot);
-        _deathPlayback?.Dispose();
-        _deathPlayback = new EnemyDeathPlayback(_navmeshAgentMover, _animationPlayback, _healthView, deathKnockback);
-        _deathPlayback.Completed += OnDeathPlaybackCompleted;
-    }
-
-    private void ReplaceHealth(float maxHealth)
-    {
-        if (_health != null)
-            _health.ValueChanged -= OnHealthChanged;
-        _health = new Health(maxHealth);
-        _health.ValueChanged += OnHealthChanged;
+        _health = _ownHealth;
     }
 
     private void OnHealthChanged(float current, float max)
     {
-        if (current > 0f || IsDead)
+        if (current > 0f || IsDead || _health == null)
             return;
         IsDead = true;
-        _deathPlayback?.Play(_playerTargetResolver?.ResolveDeathKnockbackDirection() ?? -_enemyTransform.Forward,
+        _deathPlayback.Play(_playerTargetResolver?.ResolveDeathKnockbackDirection() ?? -_enemyTransform.Forward,
             _deathKnockbackDistance, _deathKnockbackHeight, _deathKnockbackDuration, _deathTiltEuler);
     }
 

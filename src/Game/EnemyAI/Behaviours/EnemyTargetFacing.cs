@@ -11,13 +11,13 @@ public sealed class EnemyTargetFacing
     private const float SettledAngle = 0.001f;
 
     private readonly Transform _owner;
-    private readonly float _rotationSpeed;
+    private readonly EnemyAttackData _attackData;
 
-    /// <param name="rotationSpeed">Degrees per second.</param>
-    public EnemyTargetFacing(Transform owner, float rotationSpeed)
+    /// <param name="attackData">Its rotation speed (degrees per second) is read at every turn, so a new spawn's value applies at once.</param>
+    public EnemyTargetFacing(Transform owner, EnemyAttackData attackData)
     {
         _owner = owner;
-        _rotationSpeed = rotationSpeed;
+        _attackData = attackData;
     }
 
     public void RotateTowards(Transform? target, float deltaTime)
@@ -28,7 +28,7 @@ public sealed class EnemyTargetFacing
         if (direction.LengthSquared() <= MIN_DIRECTION_SQR_MAGNITUDE)
             return;
         var look = Rotations.LookRotation(direction, Vectors.Up);
-        var turned = Rotations.RotateTowards(_owner.Rotation, look, _rotationSpeed * deltaTime);
+        var turned = Rotations.RotateTowards(_owner.Rotation, look, _attackData.AttackRotationSpeed * deltaTime);
         _owner.Rotation = Rotations.Angle(turned, look) <= SettledAngle ? look : turned;
     }
 }

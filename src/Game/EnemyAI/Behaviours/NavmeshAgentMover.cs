@@ -16,13 +16,13 @@ public sealed class NavmeshAgentMover
     public const float NavMeshSampleDistance = 10f;
 
     private readonly NavMeshAgent? _agent;
-    private readonly float _pathRefreshInterval;
+    private readonly EnemyMovementData _movementData;
     private double _nextPathRefreshTime;
 
     public NavmeshAgentMover(NavMeshAgent? agent, EnemyMovementData movementData)
     {
         _agent = agent;
-        _pathRefreshInterval = movementData.PathRefreshInterval;
+        _movementData = movementData;
         if (agent != null)
             agent.Speed = movementData.Speed;
     }
@@ -41,6 +41,7 @@ public sealed class NavmeshAgentMover
             return false;
 
         var point = hit.Position;
+        _agent.Speed = _movementData.Speed;
         _agent.Enabled = true;
         if (!_agent.Warp(point) || !_agent.IsOnNavMesh)
         {
@@ -73,7 +74,7 @@ public sealed class NavmeshAgentMover
         var now = Time.TimeSinceStart;
         if (now < _nextPathRefreshTime)
             return;
-        _nextPathRefreshTime = now + _pathRefreshInterval;
+        _nextPathRefreshTime = now + _movementData.PathRefreshInterval;
         if (NavMesh.SamplePosition(targetPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
         {
             _agent!.IsStopped = false;

@@ -60,11 +60,12 @@ public sealed class Spawner<T> where T : Component
     /// <summary>Makes copies until at least <paramref name="count"/> wait idle in the pool, so the first spawns build nothing.</summary>
     public void Prewarm(int count)
     {
-        var missing = count - _objectPool.CountInactive;
-        if (missing <= 0)
+        if (_objectPool.CountInactive >= count)
             return;
-        var made = new T[missing];
-        for (var i = 0; i < missing; i++)
+        // Taking the idle copies out along with the new ones: taking only the missing number would
+        // hand back the idle ones first and leave the pool short by as many as it held.
+        var made = new T[count];
+        for (var i = 0; i < count; i++)
             made[i] = _objectPool.Get();
         foreach (var instance in made)
             _objectPool.Release(instance);

@@ -31,6 +31,7 @@ public class SpawnerTests
     public void PrewarmedCopiesWaitIdleAndTheSpawnsThatFollowBuildNothingNewAndAllocateNothing()
     {
         var spawner = new Spawner<Crate>(_template, _parent.Transform, null);
+        spawner.Prewarm(2);
         spawner.Prewarm(3);
         spawner.Prewarm(2);
         Assert.Equal(3, spawner.CountInactive);

@@ -30,7 +30,7 @@ public sealed class EnemyAnimationPlayback : Component
         if (!HasAnimator)
             return;
         RestoreAnimatedRoot();
-        Animator!.Rebind();
+        Animator!.Restart();
         Animator.ResetTrigger(ATTACK_PARAMETER_NAME);
         Animator.SetBool(IS_MOVING_PARAMETER_NAME, false);
         PlayIdle();
@@ -70,6 +70,8 @@ public sealed class EnemyAnimationPlayback : Component
         _startLocalPosition = _animatedRoot.LocalPosition;
         _startLocalRotation = _animatedRoot.LocalRotation;
         _startLocalScale = _animatedRoot.LocalScale;
+        // Binding the controller here, while the pool is warmed, spares the first spawn of this copy building it.
+        ResetState();
     }
 
     private bool HasAnimator => Animator is { IsDestroyed: false };

@@ -66,6 +66,7 @@ public sealed class EnemySpawner : IEnemySpawner
         _enemyRoot.Transform.SetParent(container, worldPositionStays: false);
         PrepareEnemyModels();
         WarmPools();
+        RehearseLives();
         _isInitialized = true;
     }
 
@@ -138,6 +139,27 @@ public sealed class EnemySpawner : IEnemySpawner
         {
             if (enemyType != EnemyType.Unknown && _staticDataService.TryGetEnemyConfig(enemyType, out var config))
                 SpawnerFor(enemyType, config).Prewarm(count);
+        }
+    }
+
+    /// <summary>
+    /// Lives one step of one enemy of each type next to the player and ends it at once, while the run
+    /// loads and before any frame shows it: the first wave's spawns then find the code of a life (its
+    /// placing, path questions and health bar) ready instead of preparing it in their frames.
+    /// </summary>
+    private void RehearseLives()
+    {
+        if (!PlayerTransformReader.TryGetPlayer(_playerProvider, out var player) ||
+            !NavMesh.SamplePosition(player.Position, out var hit, SpawnNavMeshSampleDistance, NavMesh.AllAreas))
+            return;
+        foreach (var (enemyType, spawner) in _spawners)
+        {
+            var stats = _waveScalingService.CreateStats(_staticDataService.GetEnemyConfig(enemyType), FirstWaveNumber)!;
+            var enemy = spawner.Spawn(hit.Position, Quaternion.Identity);
+            enemy.Initialize(_playerProvider, stats, hit.Position);
+            enemy.Runtime?.Tick(0f, 0d);
+            enemy.Dispose();
+            spawner.Despawn(enemy);
         }
     }
 

@@ -6,6 +6,7 @@ namespace Game.Infrastructure.Services.EnemySpawnServices;
 public sealed class EnemyWaveScalingService
 {
     private readonly EnemyWaveScalingConfig? _config;
+    private readonly Dictionary<EnemyConfig, (int WaveNumber, EnemyRuntimeStats Stats)> _latest = new(ReferenceEqualityComparer.Instance);
 
     public EnemyWaveScalingService(EnemyWaveScalingConfig? config)
     {
@@ -15,12 +16,22 @@ public sealed class EnemyWaveScalingService
     /// <summary>
     /// Scaled hit points with fresh copies of the movement and attack records (damage and cooldown
     /// scaled); without a scaling configuration the enemy's own values, records shared. None without
-    /// a configuration.
+    /// a configuration. The values of a wave are made once per type and shared by its spawns, so
+    /// that a spawn builds nothing; they are read only.
     /// </summary>
     public EnemyRuntimeStats? CreateStats(EnemyConfig? enemyConfig, int waveNumber)
     {
         if (enemyConfig == null)
             return null;
+        if (_latest.TryGetValue(enemyConfig, out var latest) && latest.WaveNumber == waveNumber)
+            return latest.Stats;
+        var stats = Scale(enemyConfig, waveNumber);
+        _latest[enemyConfig] = (waveNumber, stats);
+        return stats;
+    }
+
+    private EnemyRuntimeStats Scale(EnemyConfig enemyConfig, int waveNumber)
+    {
         if (_config == null)
             return new EnemyRuntimeStats(enemyConfig);
 

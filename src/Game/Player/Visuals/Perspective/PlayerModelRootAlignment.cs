@@ -21,9 +21,20 @@ public sealed class PlayerModelRootAlignment : Component
 
     private Quaternion _targetLocalRotation = Quaternion.Identity;
     private bool _hasTargetLocalRotation;
+    private SceneType _enabledScene = SceneType.Game2;
+    private string _enabledSceneName = nameof(SceneType.Game2);
 
     internal Transform? ModelRoot { get; set; }
-    internal SceneType EnabledScene { get; set; } = SceneType.Game2;
+    // The scene's name is kept as text, as the scene reports it: naming the enum value every frame would box it.
+    internal SceneType EnabledScene
+    {
+        get => _enabledScene;
+        set
+        {
+            _enabledScene = value;
+            _enabledSceneName = value.ToString();
+        }
+    }
     internal bool ResetModelRootOutsideEnabledScene { get; set; } = true;
     internal float RotationSmoothSpeed { get; set; } = 20f;
     internal PlayerModelRootAlignmentMode StartAlignmentMode { get; set; } = PlayerModelRootAlignmentMode.WeaponMovement;
@@ -50,7 +61,7 @@ public sealed class PlayerModelRootAlignment : Component
     }
 
     /// <summary>Only in the enabled scene: the one the character lives in, which is the active scene while it plays.</summary>
-    private bool Applies => ModelRoot != null && GameObject.Scene?.Name == EnabledScene.ToString();
+    private bool Applies => ModelRoot != null && GameObject.Scene?.Name == _enabledSceneName;
 
     protected override void Awake()
     {

@@ -117,6 +117,32 @@ public sealed class EnemySpawnerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(EnemyType.Regular, 1)]
+    [InlineData(EnemyType.Boss, 7)]
+    public void SpawningAWholePoolAgainAllocatesNothing(EnemyType type, int waveNumber)
+    {
+        var count = _staticData.EnemyWaveConfig.GetMaxActiveEnemies(1);
+        var enemies = new Enemy[count];
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < count; i++)
+                enemies[i] = _spawner.Spawn(type, new Vector3(i % 5 * 2f - 4f, 0f, i / 5 * 2f), waveNumber);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0)
+                fewest = Math.Min(fewest, allocated);
+
+            Assert.All(enemies, enemy => Assert.True(enemy.IsPlaced && !enemy.IsDead));
+            foreach (var enemy in enemies)
+                Hit(enemy, 100000f);
+            Assert.True(_scene.StepUntil(() => enemies.All(enemy => !enemy.GameObject.ActiveSelf), 4f));
+        }
+
+        Assert.Equal(0, fewest);
+    }
+
+    [Theory]
     [InlineData(EnemyType.Regular)]
     [InlineData(EnemyType.Strong)]
     [InlineData(EnemyType.Speedster)]
