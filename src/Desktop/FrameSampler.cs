@@ -16,6 +16,8 @@ internal sealed class FrameSampler
 
     public double AverageMilliseconds => _milliseconds.Count == 0 ? 0.0 : _milliseconds.Average();
 
+    public double MedianMilliseconds => _milliseconds.Count == 0 ? 0.0 : _milliseconds.Order().ElementAt(_milliseconds.Count / 2);
+
     public void Sample(Action frame)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -33,7 +35,7 @@ internal sealed class FrameSampler
         var worstFrame = _milliseconds.IndexOf(sorted[^1]);
         var p99 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Frames} frames: {_milliseconds.Average():F3} ms a frame, 99th percentile {p99:F3} ms, worst {sorted[^1]:F3} ms (frame {worstFrame}), " +
+            $"{Frames} frames: {_milliseconds.Average():F3} ms a frame, median {MedianMilliseconds:F3} ms, 99th percentile {p99:F3} ms, worst {sorted[^1]:F3} ms (frame {worstFrame}), " +
             $"{(double)_allocatedBytes / Frames:F0} bytes allocated a frame");
     }
 }

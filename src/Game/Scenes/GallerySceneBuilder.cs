@@ -14,7 +14,7 @@ using Game.Scenes.Gallery;
 namespace Game.Scenes;
 
 /// <summary>
-/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character, its skins, the abilities and the HUD
+/// The gallery ("Gallery"): every enemy type in its poses, every weapon, the character, its skins, the abilities, the lobby's bots and the HUD
 /// widgets, each group in its own spot of a painted yard under the arena's light, shown one group
 /// at a time by the tour.
 /// </summary>
@@ -47,12 +47,16 @@ internal static class GallerySceneBuilder
         groups.Add(GalleryCharacter.Build(root, skins.Select(skin => skin.SkinId).ToArray(), Spot(spot++)));
         groups.Add(GallerySkins.Build(root, skins, Spot(spot++)));
         groups.Add(GalleryAbilities.Build(root, Spot(spot++)));
+        groups.Add(GalleryLobbyBots.Build(root, stage.Level, skins, BehindTheMiddle));
         groups.Add(GalleryHud.Build(stage.Interface.Root, Spot(spot)));
 
         var tour = root.GameObject.AddComponent<GalleryTour>();
         tour.Camera = stage.Camera;
         tour.Groups = groups;
     }
+
+    /// <summary>A spot of its own in the second row, since the first row reaches the yard's edge.</summary>
+    private static Vector3 BehindTheMiddle => new(0f, 0f, GroupSpacing);
 
     private static Vector3 Spot(int index) => new((index - 5) * GroupSpacing, 0f, 0f);
 }

@@ -42,13 +42,14 @@ public sealed class GallerySceneTests : IDisposable
         var weapons = Resources.LoadAll<WeaponConfig>(StaticDataService.WeaponConfigsPath);
         var weaponTypes = weapons.Select(weapon => weapon.WeaponType).Distinct().Count();
         Assert.True(_driver.Runtime.IsQuitRequested);
-        Assert.Equal(enemyTypes.Length + weaponTypes + 4, pictures.Count);
+        Assert.Equal(enemyTypes.Length + weaponTypes + 5, pictures.Count);
         Assert.Equal(groupsSeen.Select((group, i) => Path.Combine(_folder, $"{i + 1:00}-{group}.png")), pictures);
         Assert.All(enemyTypes, type => Assert.Contains(pictures, path => path.EndsWith($"enemy-{type.ToString().ToLowerInvariant()}.png")));
         Assert.Contains(pictures, path => path.EndsWith("-character.png"));
         Assert.Contains(pictures, path => path.EndsWith("-abilities.png"));
         Assert.Contains(pictures, path => path.EndsWith("-skins.png"));
         Assert.Contains(pictures, path => path.EndsWith("-hud.png"));
+        Assert.Contains(pictures, path => path.EndsWith("-lobby-bots.png"));
         _driver.AssertNoErrors();
     }
 

@@ -22,7 +22,13 @@ public static class LobbyBotTemplateFactory
     public const float LabelHeight = 2.3f;
 
     /// <summary>The camera distance beyond which a name keeps its size on screen.</summary>
-    public const float LabelConstantSizeDistance = 12f;
+    public const float LabelConstantSizeDistance = 9f;
+
+    /// <summary>
+    /// The far bots' coarse meshes: from 10 m on (where a bot is over a hundred pixels tall) with
+    /// corners merged in 4 cm cells, from 20 m on in 8 cm cells; either cell is two or three pixels there.
+    /// </summary>
+    private static readonly (float Distance, float CellSize)[] FarMeshSteps = [(10f, 0.04f), (20f, 0.08f)];
 
     private const float AgentRadius = 0.35f;
     private const float AgentHeight = 1.8f;
@@ -35,7 +41,8 @@ public static class LobbyBotTemplateFactory
     {
         var bodyMaterials = Paints(skins, PlayerSkinCategory.Body);
         var faceMaterials = Paints(skins, PlayerSkinCategory.Face);
-        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials));
+        var meshSteps = FarMeshSteps.Select(step => (step.Distance, new LobbyBotMeshSimplifier(step.CellSize))).ToArray();
+        return new Prefab("Lobby Bot", root => Assemble(root, skins, bodyMaterials, faceMaterials, meshSteps));
     }
 
     /// <summary>The bot rarity an item skin's rarity stands for.</summary>
@@ -48,9 +55,11 @@ public static class LobbyBotTemplateFactory
         _ => LobbyBotItemRarity.Common,
     };
 
-    private static void Assemble(GameObject root, IReadOnlyList<PlayerSkinConfig> skins, Material?[] bodyMaterials, Material?[] faceMaterials)
+    private static void Assemble(GameObject root, IReadOnlyList<PlayerSkinConfig> skins, Material?[] bodyMaterials, Material?[] faceMaterials,
+        (float Distance, LobbyBotMeshSimplifier Simplifier)[] meshSteps)
     {
         var model = PlayerCharacterFactory.Build(root.Transform);
+        var meshLod = new LobbyBotMeshLod(root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), meshSteps);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = WalkSpeed;
         agent.Radius = AgentRadius;
@@ -70,6 +79,7 @@ public static class LobbyBotTemplateFactory
         bot.Animator = model.Animator;
         bot.IsMovingParameterName = PlayerAnimatorParameters.IsMoving;
         bot.VisualView = visual;
+        bot.MeshLod = meshLod;
         bot.NameView = BuildLabel(root.Transform);
     }
 
@@ -81,6 +91,7 @@ public static class LobbyBotTemplateFactory
         rect.SizeDelta = LabelSize;
         rect.LocalScale = new Vector3(1f / CanvasUnitsPerMetre);
         canvas.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        canvas.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 
         var back = UiObject.Create<Image>("Name Back", canvas.Transform);
         back.Color = LabelBack;
@@ -89,7 +100,7 @@ public static class LobbyBotTemplateFactory
         Stretch(back.RectTransform);
 
         var text = UiObject.Create<TextLabel>("Name Text", canvas.Transform);
-        text.FontSize = 26f;
+        text.FontSize = 28f;
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = Color.White;
         text.WordWrap = false;
@@ -102,7 +113,7 @@ public static class LobbyBotTemplateFactory
         view.CanvasRoot = canvas.Transform;
         view.BotNameText = text;
         view.ConstantSizeDistance = LabelConstantSizeDistance;
-        view.MaxLift = 0.6f;
+        view.NamePadding = 14f;
 
         // A world-space canvas reads from the side its forward points away from, which is where the camera looks from.
         view.FlipAroundYAxis = false;

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Timing;
 using Game.Infrastructure.DI;
 
@@ -51,6 +52,7 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
         if (_pool == null || _view == null)
             return;
         var deltaTime = Time.DeltaTime;
+        var camera = Camera.Main is { } main ? LobbyBotCameraSnapshot.Of(main) : default;
         for (var i = _activeBots.Count - 1; i >= 0; i--)
         {
             if (i >= _activeBots.Count)
@@ -59,7 +61,10 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
             if (bot.IsDestroyed || bot.GameObject.IsDestroyed)
                 _activeBots.RemoveAt(i);
             else
+            {
                 bot.Tick(deltaTime);
+                bot.UpdateDetail(deltaTime, camera);
+            }
         }
 
         if (_activeBots.Count >= _view.MaxActiveBots)
@@ -95,6 +100,8 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
         if (bot.Runtime == null)
             return;
         _activeBots.Add(bot);
+        if (bot.NameView != null)
+            _view.Labels.Add(bot.NameView);
         _spawned++;
         _mostAbout = Math.Max(_mostAbout, _activeBots.Count);
     }
@@ -114,6 +121,8 @@ public sealed class LobbyBotCrowdPresenter : IInitializable, ITickable, IDisposa
     {
         bot.Departed -= OnBotDeparted;
         _activeBots.Remove(bot);
+        if (bot.NameView != null)
+            _view?.Labels.Remove(bot.NameView);
         if (!bot.IsDestroyed)
             _pool?.Despawn(bot);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
 
 namespace Game.Lobby.Bots;
 
@@ -18,6 +20,8 @@ public sealed class LobbyBotCrowdView : Component
     private float _navMeshSampleDistance = 2f;
     private int _destinationSampleAttempts = 8;
     private float _waitRotationSpeed = 360f;
+    private int _labelObstacleMask;
+    private LobbyBotLabelLayout? _labels;
 
     public Transform? SpawnPoint
     {
@@ -59,6 +63,16 @@ public sealed class LobbyBotCrowdView : Component
     /// <summary>The ship's effect shown when a bot leaves by it; optional.</summary>
     public LobbySpaceshipDepartureView? DepartureEffect { get; internal set; }
 
+    /// <summary>The layers of the solid level that hide a bot's name label from the camera.</summary>
+    public int LabelObstacleMask
+    {
+        get => _labelObstacleMask;
+        internal set => _labelObstacleMask = value;
+    }
+
+    /// <summary>The name labels of the bots about, arranged for the camera after every frame's moves.</summary>
+    public LobbyBotLabelLayout Labels => _labels ??= new LobbyBotLabelLayout(_labelObstacleMask);
+
     public bool IsConfigured => _spawnPoint != null && _botPrefabs.Count > 0 && _routePoints.Count > 0;
 
     internal void SetBotPrefabs(IEnumerable<Prefab> prefabs) => _botPrefabs = prefabs.ToList();
@@ -68,6 +82,12 @@ public sealed class LobbyBotCrowdView : Component
     internal void SetSpawnInterval(float min, float max) => _spawnInterval = new Vector2(min, max);
 
     internal void SetShopVisitsBeforeSpaceship(int min, int max) => _shopVisitsBeforeSpaceship = (min, max);
+
+    protected override void LateUpdate()
+    {
+        if (_labels != null && Camera.Main is { } camera)
+            _labels.Arrange(LobbyBotCameraSnapshot.Of(camera), Screen.Width);
+    }
 
     public float GetNextSpawnDelay(LobbyBotRandom? random) =>
         random == null ? _spawnInterval.X : random.Range(_spawnInterval.X, MathF.Max(_spawnInterval.X, _spawnInterval.Y));

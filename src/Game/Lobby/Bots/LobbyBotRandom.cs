@@ -1,12 +1,14 @@
+using Engine.Mathematics;
+
 namespace Game.Lobby.Bots;
 
-/// <summary>The one pseudo-random source of a crowd, shared by all its bot services; a new seed every run unless one is given.</summary>
+/// <summary>The one pseudo-random source of a crowd, shared by all its bot services: a stream of the runtime's random numbers, so a run started with --seed sees the same crowd.</summary>
 public sealed class LobbyBotRandom
 {
     private readonly Random _random;
 
     public LobbyBotRandom()
-        : this(new Random())
+        : this(RandomSource.Stream("LobbyBots"))
     {
     }
 

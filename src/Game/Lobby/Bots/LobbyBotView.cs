@@ -14,6 +14,8 @@ public sealed class LobbyBotView : Component
     private Animator? _animator;
     private string _isMovingParameterName = "IsMoving";
     private LobbyBotRuntime? _runtime;
+    private LobbyBotAnimationPlayback? _animationPlayback;
+    private LobbyBotAnimationLod? _animationLod;
 
     public event Action<LobbyBotView>? Departed;
 
@@ -46,6 +48,9 @@ public sealed class LobbyBotView : Component
         set => _animator = value;
     }
 
+    /// <summary>Swaps the bot's part meshes for coarser copies the farther it is from the camera; none keeps the full meshes everywhere.</summary>
+    internal LobbyBotMeshLod? MeshLod { get; set; }
+
     internal string IsMovingParameterName
     {
         get => _isMovingParameterName;
@@ -59,16 +64,27 @@ public sealed class LobbyBotView : Component
         Release();
         BotName = botName;
         _nameView?.SetName(botName);
-        _nameView?.Lift(random);
         _visualView?.ApplyRandom(visualRandomizer);
-        var animationPlayback = new LobbyBotAnimationPlayback(_animator, _isMovingParameterName);
-        _runtime = new LobbyBotRuntime(Transform, Agent, animationPlayback, pointPicker, destinationResolver, random,
+        // The animator and its parameters stay the same for the bot's whole life, so they are read once.
+        _animationPlayback ??= new LobbyBotAnimationPlayback(_animator, _isMovingParameterName);
+        _animationLod ??= new LobbyBotAnimationLod(_animator);
+        _runtime = new LobbyBotRuntime(Transform, Agent, _animationPlayback, pointPicker, destinationResolver, random,
             arrivalDistance, navMeshSampleDistance, waitRotationSpeed, walkPointChance, shopsBeforeSpaceship);
         _runtime.Departed += OnRuntimeDeparted;
         _runtime.Start(spawnPosition, spawnRotation);
     }
 
     public void Tick(float deltaTime) => _runtime?.Tick(deltaTime);
+
+    /// <summary>Fits the bot's detail to the camera's view of it: picks its meshes and evaluates its pose when that is due.</summary>
+    public void UpdateDetail(float deltaTime, in LobbyBotCameraSnapshot camera)
+    {
+        if (_runtime == null)
+            return;
+        var position = Transform.Position;
+        MeshLod?.Update(camera, position);
+        _animationLod?.Advance(deltaTime, camera, position);
+    }
 
     public void Release()
     {

@@ -21,6 +21,7 @@ public static class LobbyBotCrowdBuilder
         var spawn = new GameObject("Bot Spawn Point", crowdObject.Transform).Transform;
         spawn.SetPositionAndRotation(LobbyBotRouteLayout.SpawnPoint, Rotations.Euler(0f, LobbyBotRouteLayout.SpawnYaw, 0f));
         crowd.SpawnPoint = spawn;
+        crowd.LabelObstacleMask = GameLayers.CameraCollisionMask;
         crowd.PoolParent = new GameObject("Bot Pool", crowdObject.Transform).Transform;
         crowd.DepartureEffect = SpaceshipBoardingBeam.Build(crowdObject.Transform, LobbyBotRouteLayout.SpaceshipPoint);
         crowd.SetBotPrefabs([LobbyBotTemplateFactory.Create(Resources.LoadAll<PlayerSkinConfig>(StaticDataService.PlayerSkinConfigsPath))]);

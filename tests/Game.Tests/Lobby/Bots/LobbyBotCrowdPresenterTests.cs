@@ -10,6 +10,11 @@ public sealed class LobbyBotCrowdPresenterTests : IDisposable
 {
     private readonly EnemyScene _scene = new();
 
+    public LobbyBotCrowdPresenterTests()
+    {
+        _scene.Headless.Runtime.SeedRandom(3);
+    }
+
     public void Dispose() => _scene.Dispose();
 
     [Fact]

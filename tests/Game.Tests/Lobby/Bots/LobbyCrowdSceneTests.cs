@@ -29,7 +29,7 @@ public sealed class LobbyCrowdSceneTests : IDisposable
     public void OverTenMinutesTheCrowdStaysUnderItsCapKeepsMovingAndLeavesByTheShipAfterItsShops()
     {
         // No advertisement pauses the lobby on the way.
-        _driver.Launch(new GameLaunchOptions { StartScene = nameof(SceneType.LobbyScene), Headless = true, Advertisements = MediationMode.Off });
+        _driver.Launch(new GameLaunchOptions { StartScene = nameof(SceneType.LobbyScene), Headless = true, Advertisements = MediationMode.Off, Seed = 11 });
         _driver.Step();
         var crowd = _driver.Single<LobbyBotCrowdView>();
         var presenter = _driver.SceneScope.Resolve<LobbyBotCrowdPresenter>();
