@@ -27,14 +27,13 @@ internal sealed class CapsuleSweeper
     private float _radius;
     private float _halfLength;
     private int _movingBodyLayers;
-    private bool _sweepsFixedPartsOnly;
     private Vector3 _center;
     private Vector3 _direction;
 
     public CapsuleSweeper(PhysicsWorld world)
     {
         _world = world;
-        _pre = SweepMeets;
+        _pre = Blocks;
         _post = AcceptsHit;
     }
 
@@ -78,51 +77,82 @@ internal sealed class CapsuleSweeper
 
     /// <summary>
     /// Moves the capsule out of (or a little away from) the solid colliders it touches: first
-    /// straight out of the world's fixed parts, then out of the way of the moving bodies. Each push
-    /// of a moving body is swept against the fixed parts and slides along them, so a crowd pressing
-    /// in never carries the capsule into or through a wall; what it cannot clear stays overlapping,
-    /// which the sweeps let the capsule walk out of.
+    /// straight out of the world's fixed parts, then out of the way of the moving bodies. The moving
+    /// bodies push together, one swept step a pass that slides along what it meets, so a crowd
+    /// pressing in never carries the capsule into or through a wall nor deeper into the rest of the
+    /// crowd; what it cannot clear stays overlapping, which the sweeps let the capsule walk out of.
     /// </summary>
     public Vector3 Depenetrate(Vector3 center)
     {
-        center = PushOut(center, false);
-        return _movingBodyLayers == 0 ? center : PushOut(center, true);
-    }
-
-    private Vector3 PushOut(Vector3 center, bool movingBodies)
-    {
         for (var pass = 0; pass < MaxPushes; pass++)
         {
-            var reach = new Vector3(_radius, _radius + _halfLength, _radius) + new Vector3(ContactGap);
-            _candidates.Clear();
-            _world.Tree.Query(_candidates, new JBoundingBox(center - reach, center + reach));
-            var moved = false;
-            foreach (var proxy in _candidates)
-            {
-                if (!Blocks(proxy) || IsMovingBody(proxy) != movingBodies || !Separation(proxy, center, out var pushOut, out var penetration))
-                    continue;
-                if (penetration <= -ContactGap * 0.25f)
-                    continue;
-                var push = pushOut * (penetration + ContactGap);
-                var pushed = movingBodies ? SweepAmongFixedParts(center, push) : center + push;
-                if (pushed == center)
-                    continue;
-                center = pushed;
-                moved = true;
-            }
-
-            if (!moved)
+            var pushed = PushedOutOfFixedParts(center);
+            if (pushed == center)
                 break;
+            center = pushed;
+        }
+
+        if (_movingBodyLayers == 0)
+            return center;
+        for (var pass = 0; pass < MaxPushes; pass++)
+        {
+            var push = MovingBodiesPush(center);
+            if (push == Vector3.Zero)
+                break;
+            var pushed = SweepAside(center, push);
+            if (pushed == center)
+                break;
+            center = pushed;
+        }
+
+        return center;
+    }
+
+    private Vector3 PushedOutOfFixedParts(Vector3 center)
+    {
+        GatherCandidates(center);
+        foreach (var proxy in _candidates)
+        {
+            if (Blocks(proxy) && !IsMovingBody(proxy) && Separation(proxy, center, out var pushOut, out var penetration) &&
+                penetration > -ContactGap * 0.25f)
+                center += pushOut * (penetration + ContactGap);
         }
 
         _candidates.Clear();
         return center;
     }
 
-    /// <summary>Moves the capsule by the motion as far as the fixed parts allow, sliding along what stops it.</summary>
-    private Vector3 SweepAmongFixedParts(Vector3 center, Vector3 motion)
+    /// <summary>Where the overlapping moving bodies push together, as far as the deepest of them pushes; zero when none does.</summary>
+    private Vector3 MovingBodiesPush(Vector3 center)
     {
-        _sweepsFixedPartsOnly = true;
+        GatherCandidates(center);
+        var sum = Vector3.Zero;
+        var deepest = 0f;
+        foreach (var proxy in _candidates)
+        {
+            if (!Blocks(proxy) || !IsMovingBody(proxy) || !Separation(proxy, center, out var pushOut, out var penetration) ||
+                penetration <= -ContactGap * 0.25f)
+                continue;
+            var distance = penetration + ContactGap;
+            sum += pushOut * distance;
+            deepest = MathF.Max(deepest, distance);
+        }
+
+        _candidates.Clear();
+        var length = sum.Length();
+        return length < MinimumPush ? Vector3.Zero : sum * (deepest / length);
+    }
+
+    private void GatherCandidates(Vector3 center)
+    {
+        var reach = new Vector3(_radius, _radius + _halfLength, _radius) + new Vector3(ContactGap);
+        _candidates.Clear();
+        _world.Tree.Query(_candidates, new JBoundingBox(center - reach, center + reach));
+    }
+
+    /// <summary>Moves the capsule by the motion as far as the world allows, sliding along what stops it.</summary>
+    private Vector3 SweepAside(Vector3 center, Vector3 motion)
+    {
         var remaining = motion;
         for (var slide = 0; slide < MaxPushSlides; slide++)
         {
@@ -143,14 +173,11 @@ internal sealed class CapsuleSweeper
             remaining = into < 0f ? leftover - contact.Normal * into : leftover;
         }
 
-        _sweepsFixedPartsOnly = false;
         return center;
     }
 
     private bool IsMovingBody(IDynamicTreeProxy proxy) =>
         (_movingBodyLayers & (1 << ((Collider)((RigidBodyShape)proxy).RigidBody.Tag!).GameObject.Layer)) != 0;
-
-    private bool SweepMeets(IDynamicTreeProxy proxy) => Blocks(proxy) && !(_sweepsFixedPartsOnly && IsMovingBody(proxy));
 
     private bool Blocks(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: Collider other } &&
