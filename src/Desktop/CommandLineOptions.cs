@@ -39,7 +39,8 @@ public sealed class CommandLineOptions
           --bench NAME       run a benchmark and print its figures (navigation, combat,
                              bullets and horde headless; render opens a window)
           --quality LEVEL    draw at low, medium or high quality for this run (the first
-                             start picks one from the graphics renderer and keeps it)
+                             start picks one from the graphics renderer and keeps it);
+                             with --bench render, time that level alone
           --show-frame-time  start with the frame-time figure shown (F2 switches it)
           --help             show this help
         """;

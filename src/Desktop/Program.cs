@@ -59,7 +59,10 @@ internal static class Program
 
         RecordJitProfile(options);
         if (options.Bench != null)
+        {
+            RenderBenchmarkScenario.OnlyLevel = options.Quality;
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
+        }
 
         InputReplay? replay;
         try
@@ -215,6 +218,7 @@ internal static class Program
         }
 
         runtime.Quality.Apply(options.Quality ?? kept);
+        runtime.Quality.WindowMultisampled = window.Multisampled;
         Log.Info($"Quality: {QualityLevels.Name(runtime.Quality.Level)}.");
         window.AddWorldPass(new EffectsPass());
         window.AddWorldPass(new NavMeshOverlayPass(options.DebugNavigation));

@@ -21,7 +21,8 @@ namespace Desktop;
 /// through the lobby and through a fight (the built-in player's run, advanced unseen to its
 /// third wave first), printing frames per second, the 99th percentile frame time and each
 /// render phase's share of the frame. Phase timing waits for the GL after every phase, so it is
-/// taken over separate frames from the frame rate.
+/// taken over separate frames from the frame rate. The processor time of the whole process per frame
+/// (the software rasterizer's threads included) is the steadier figure on a shared machine.
 /// </summary>
 internal static class RenderBenchmarkScenario
 {
@@ -33,10 +34,15 @@ internal static class RenderBenchmarkScenario
     private const float PathHeight = 4.5f;
     private const float PathSwingDegrees = 70f;
 
+    private static readonly QualityLevel[] AllLevels = [QualityLevel.Low, QualityLevel.Medium, QualityLevel.High];
+
     public static Benchmark Benchmark { get; } = new(
         "render",
         $"a fixed camera path through the lobby and a fight at each quality level, {TimedFrames} frames each, in a 1280x720 window",
         Run);
+
+    /// <summary>The one level <c>--quality</c> asks for, or none for all three.</summary>
+    public static QualityLevel? OnlyLevel { get; set; }
 
     private static void Run(TextWriter output)
     {
@@ -44,7 +50,7 @@ internal static class RenderBenchmarkScenario
         Log.ConsoleEnabled = false;
         try
         {
-            foreach (var level in new[] { QualityLevel.Low, QualityLevel.Medium, QualityLevel.High })
+            foreach (var level in OnlyLevel is { } only ? [only] : AllLevels)
             {
                 output.WriteLine($"  {QualityLevels.Name(level)}:");
                 Segment(output, level, "lobby", "LobbyScene", 0);
@@ -82,6 +88,7 @@ internal static class RenderBenchmarkScenario
                 window.RunFrame(runtime, 1f / 60f, () => false, PlaceCamera);
 
             var milliseconds = new double[TimedFrames];
+            var processorStarted = Process.GetCurrentProcess().TotalProcessorTime;
             var started = Stopwatch.GetTimestamp();
             for (var i = 0; i < TimedFrames; i++, frame++)
             {
@@ -91,6 +98,7 @@ internal static class RenderBenchmarkScenario
             }
 
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var processorMilliseconds = (Process.GetCurrentProcess().TotalProcessorTime - processorStarted).TotalMilliseconds / TimedFrames;
             window.Phases.Reset();
             window.Phases.Enabled = true;
             for (var i = 0; i < PhaseFrames; i++, frame++)
@@ -101,7 +109,8 @@ internal static class RenderBenchmarkScenario
             var stats = window.LastFrameStats;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"    {label}{(window.Multisampled ? " (4x multisampling)" : "")}: {TimedFrames / seconds:F1} fps, 99th percentile {milliseconds[(int)(TimedFrames * 0.99)]:F1} ms, " +
-                $"{stats.Renderers} renderers, {stats.ShadowCasters} shadow casters; {Shares(window.Phases)}"));
+                $"processor {processorMilliseconds:F0} ms a frame; {stats.Renderers} renderers, {stats.ShadowCasters} shadow casters, " +
+                $"{stats.DrawCalls} draw calls, {stats.Triangles} triangles; {Shares(window.Phases)}"));
         }
         finally
         {

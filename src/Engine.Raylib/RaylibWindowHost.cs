@@ -46,6 +46,7 @@ public sealed class RaylibWindowHost : IGameHost
     public RaylibWindowHost(HostOptions options, QualityLevel? quality)
     {
         _options = options;
+        NativeHeapTuning.KeepFreedMemory();
         RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
         var multisampled = quality is { } level && UsesMultisampling(level);
         OpenWindow(multisampled);
@@ -150,7 +151,7 @@ public sealed class RaylibWindowHost : IGameHost
         }
 
         _renderer.Render(runtime, sceneWidth, sceneHeight, _worldPasses);
-        edgeFilter?.End(width, height);
+        edgeFilter?.End(width, height, runtime.Quality.AntiAliasing == AntiAliasing.QuickEdgeFilter);
         _phases.Mark(RenderPhase.EdgeFilter);
         foreach (var overlay in _overlays)
             overlay.Draw(runtime);

@@ -15,7 +15,7 @@ namespace Engine.Raylib.Interface;
 /// draw call of triangles. It draws in its own projection with the origin at the bottom-left, matching the draw
 /// list's screen pixels. World-space canvases are projected with the main camera and drawn flat
 /// over the scene (no depth test), farthest first; triangles reaching behind the camera's near
-/// plane are dropped. Clipped commands draw inside a scissor box.
+/// plane are dropped, and so are fully transparent ones. Clipped commands draw inside a scissor box.
 /// </summary>
 public sealed class InterfacePass : IOverlayPass, IDisposable
 {
@@ -37,8 +37,11 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
             return;
 
         Rlgl.DrawRenderBatchActive();
+        // rlgl keeps one stack for both matrices, and popping them in the wrong order once left
+        // raylib's projection at identity (the sky, drawn in pixels through raylib's batch, then fell
+        // outside the window), so the projection is put back by value.
+        var projection = Rlgl.GetMatrixProjection();
         Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Math.Max(Screen.Width, 1), 0, Math.Max(Screen.Height, 1), -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -75,10 +78,8 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
             SetScissor(null);
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixProjection(projection);
     }
 
     public void Dispose() => _atlases.Dispose();
@@ -114,6 +115,8 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
                 ref readonly var a = ref vertices[indices[t]];
                 ref readonly var b = ref vertices[indices[t + 1]];
                 ref readonly var c = ref vertices[indices[t + 2]];
+                if (Invisible(a) && Invisible(b) && Invisible(c))
+                    continue;
                 if (world)
                 {
                     var near = camera!.NearClipPlane;
@@ -145,6 +148,9 @@ public sealed class InterfacePass : IOverlayPass, IDisposable
         Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
         Rlgl.Vertex2f(screen.X, screen.Y);
     }
+
+    /// <summary>A faded-out overlay would still cost a software rasterizer a blended pass over its whole area.</summary>
+    private static bool Invisible(in UiVertex vertex) => ToByte(vertex.Color.A) == 0;
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 }

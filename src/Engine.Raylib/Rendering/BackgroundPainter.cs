@@ -5,36 +5,38 @@ using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Clears the screen for a camera as its clear flags say: sky gradient, solid colour, or depth only.</summary>
+/// <summary>
+/// Clears the screen for a camera as its clear flags say (depth only, or colour and depth), and
+/// paints a sky camera's gradient once its opaque renderers are drawn: the gradient lies on the far
+/// plane behind the depth test, so only the pixels that still show the sky pay for it.
+/// </summary>
 internal sealed class BackgroundPainter : IDisposable
 {
     private readonly SkyShader _sky = new();
 
-    public void Clear(Camera camera, int width, int height, float aspect)
+    public void Clear(Camera camera)
     {
-        switch (camera.ClearFlags)
+        if (camera.ClearFlags == CameraClearFlags.DepthOnly)
         {
-            case CameraClearFlags.DepthOnly:
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
-                break;
-            case CameraClearFlags.SolidColor:
-                RaylibApi.ClearBackground(camera.ClearColor.ToRaylib());
-                break;
-            default:
-                RaylibApi.ClearBackground(camera.ClearColor.ToRaylib());
-                PaintSky(camera, width, height, aspect);
-                break;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+            return;
         }
+
+        RaylibApi.ClearBackground(camera.ClearColor.ToRaylib());
     }
 
-    public void Dispose() => _sky.Dispose();
-
-    /// <summary>The sky covers the screen opaquely, so it is drawn unblended: a software rasterizer need not read the cleared colour back.</summary>
-    private void PaintSky(Camera camera, int width, int height, float aspect)
+    /// <summary>
+    /// The gradient over every pixel no opaque renderer covers; nothing for a camera without a sky.
+    /// Unblended, so a software rasterizer need not read the cleared colour back. Leaves blending on,
+    /// depth writes on and the depth test off, as raylib expects.
+    /// </summary>
+    public void PaintSky(Camera camera, int width, int height, float aspect)
     {
+        if (camera.ClearFlags != CameraClearFlags.Sky)
+            return;
         var tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var transform = camera.Transform;
         _sky.Use();
@@ -46,10 +48,16 @@ internal sealed class BackgroundPainter : IDisposable
         ShaderProgram.SetVector(_sky.Zenith, Rgb(camera.SkyColor));
         RaylibApi.BeginShaderMode(_sky.Shader);
         Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         RaylibApi.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         RaylibApi.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();
     }
+
+    public void Dispose() => _sky.Dispose();
 
     private static Vector3 Rgb(Engine.Rendering.Color color) => new(color.R, color.G, color.B);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Rendering;
 using EngineColor = Engine.Rendering.Color;
 
@@ -18,6 +19,9 @@ internal struct DrawItem
 
     /// <summary>Distance along the camera's view axis.</summary>
     public float Depth;
+
+    /// <summary>The renderer's box in world space, for choosing the lights that reach it.</summary>
+    public Bounds Bounds;
 
     public static long MakeBatchKey(int materialId, int meshId, bool receiveShadows) =>
         ((long)materialId << 32) | ((long)(uint)meshId << 1) | (receiveShadows ? 1L : 0L);

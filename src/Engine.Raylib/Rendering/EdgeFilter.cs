@@ -8,7 +8,9 @@ namespace Engine.Raylib.Rendering;
 /// Post-process anti-aliasing for machines where multisampling is dear: the 3D scene is drawn
 /// into an off-screen target between <see cref="Begin"/> and <see cref="End"/>, then copied to the
 /// window through a filter that finds luminance edges from four diagonal neighbours and blends
-/// along them (the well-known FXAA scheme, reduced to its cheap form). Flat areas cost five reads.
+/// along them (the well-known FXAA scheme, reduced to its cheap form): nine reads a pixel, as a
+/// software rasterizer pays for both sides of a branch. The quick form finds the edge from the
+/// luminance gradient across the block of pixels shaded together and blends with two more reads.
 /// </summary>
 internal sealed class EdgeFilter : IDisposable
 {
@@ -27,7 +29,6 @@ internal sealed class EdgeFilter : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 uTexel;
@@ -38,15 +39,37 @@ internal sealed class EdgeFilter : IDisposable
         const float EdgeThreshold = 0.125;
         const float SpanMax = 8.0;
 
+        float lumaAt(ivec2 texel, ivec2 size)
+        {
+            return dot(texelFetch(texture0, clamp(texel, ivec2(0), size - 1), 0).rgb, Luma);
+        }
+
         void main()
         {
             vec2 uv = fragTexCoord;
             vec3 middle = texture(texture0, uv).rgb;
-            float lumaNW = dot(texture(texture0, uv + vec2(-uTexel.x, -uTexel.y)).rgb, Luma);
-            float lumaNE = dot(texture(texture0, uv + vec2(uTexel.x, -uTexel.y)).rgb, Luma);
-            float lumaSW = dot(texture(texture0, uv + vec2(-uTexel.x, uTexel.y)).rgb, Luma);
-            float lumaSE = dot(texture(texture0, uv + vec2(uTexel.x, uTexel.y)).rgb, Luma);
             float lumaM = dot(middle, Luma);
+        #ifdef QUICK
+            // The luminance gradient across the 2x2 block of pixels the rasterizer shades together
+            // finds the edge; two reads along it smooth its steps, reaching further the nearer the
+            // edge runs to a row or a column, whose steps are the longest.
+            vec2 gradient = vec2(dFdx(lumaM), dFdy(lumaM));
+            float contrast = abs(gradient.x) + abs(gradient.y);
+            vec2 along = normalize(vec2(-gradient.y, gradient.x) + vec2(1e-6, 0.0));
+            float reach = 0.25 * min(1.0 / max(min(abs(along.x), abs(along.y)), 1.0 / SpanMax), SpanMax);
+            along *= max(reach, 0.5) * uTexel;
+            vec3 smoothed = 0.5 * (texture(texture0, uv - along).rgb + texture(texture0, uv + along).rgb);
+            float weight = clamp((contrast - EdgeThresholdMin) * 4.0, 0.0, 1.0);
+            finalColor = vec4(mix(middle, smoothed, weight), 1.0);
+        #else
+            // The neighbours only find the edge, so the nearest texels do: a filtered read costs a
+            // software rasterizer four.
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 texel = ivec2(uv * vec2(size));
+            float lumaNW = lumaAt(texel + ivec2(-1, -1), size);
+            float lumaNE = lumaAt(texel + ivec2(1, -1), size);
+            float lumaSW = lumaAt(texel + ivec2(-1, 1), size);
+            float lumaSE = lumaAt(texel + ivec2(1, 1), size);
             float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
             float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
             if (lumaMax - lumaMin < max(EdgeThresholdMin, lumaMax * EdgeThreshold))
@@ -63,20 +86,15 @@ internal sealed class EdgeFilter : IDisposable
             vec3 far = near * 0.5 + 0.25 * (texture(texture0, uv - direction * 0.5).rgb + texture(texture0, uv + direction * 0.5).rgb);
             float lumaFar = dot(far, Luma);
             finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
+        #endif
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _texelLocation;
+    private Shader _full;
+    private Shader _quick;
+    private int _fullTexel;
+    private int _quickTexel;
     private RenderTexture2D _target;
-
-    public EdgeFilter()
-    {
-        _shader = RaylibApi.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The edge filter shader did not compile; see the graphics messages above.");
-        _texelLocation = RaylibApi.GetShaderLocation(_shader, "uTexel");
-    }
 
     /// <summary>Sends the following drawing to the off-screen target of the given size (the window's, or less to be scaled up).</summary>
     public void Begin(int width, int height)
@@ -92,12 +110,14 @@ internal sealed class EdgeFilter : IDisposable
     }
 
     /// <summary>Back to the window, and the target drawn over all of it through the filter, unblended: reading back what lies beneath costs a software rasterizer as much again.</summary>
-    public void End(int windowWidth, int windowHeight)
+    /// <param name="quick">Find the edges from the gradient across neighbouring pixels (<see cref="Engine.Rendering.AntiAliasing.QuickEdgeFilter"/>).</param>
+    public void End(int windowWidth, int windowHeight, bool quick)
     {
         RaylibApi.EndTextureMode();
         var texture = _target.Texture;
-        RaylibApi.SetShaderValue(_shader, _texelLocation, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
-        RaylibApi.BeginShaderMode(_shader);
+        var shader = quick ? Compiled(ref _quick, ref _quickTexel, "#version 330\n#define QUICK\n") : Compiled(ref _full, ref _fullTexel, "#version 330\n");
+        RaylibApi.SetShaderValue(shader, quick ? _quickTexel : _fullTexel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
+        RaylibApi.BeginShaderMode(shader);
         Rlgl.DisableColorBlend();
         RaylibApi.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, windowWidth, windowHeight),
             Vector2.Zero, 0f, Color.White);
@@ -108,7 +128,21 @@ internal sealed class EdgeFilter : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
-        RaylibApi.UnloadShader(_shader);
+        if (_full.Id != 0)
+            RaylibApi.UnloadShader(_full);
+        if (_quick.Id != 0)
+            RaylibApi.UnloadShader(_quick);
+    }
+
+    private static Shader Compiled(ref Shader shader, ref int texelLocation, string header)
+    {
+        if (shader.Id != 0)
+            return shader;
+        shader = RaylibApi.LoadShaderFromMemory(VertexSource, header + FragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The edge filter shader did not compile; see the graphics messages above.");
+        texelLocation = RaylibApi.GetShaderLocation(shader, "uTexel");
+        return shader;
     }
 
     private void ReleaseTarget()

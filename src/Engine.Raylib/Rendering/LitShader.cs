@@ -5,14 +5,54 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// The lit surface shader: sun light with a soft wrap and a subtle highlight, shadows from the sun's
 /// shadow map (filtered as the quality level's <see cref="ShadowFilter"/> says), hemisphere ambient, up to <see cref="MaxPointLights"/> point lights,
-/// emission and linear fog. Lighting is computed in engine world space.
+/// emission and linear fog. Lighting is computed in engine world space. Lit per vertex, the
+/// ambient, the sun's wrap and the point lights are found at the corners and only the sun's shadowed
+/// direct light, the fog and the colour per pixel, without the highlight: for a software rasterizer,
+/// whose time goes to the pixels. Flat faces come out the same; a lamp's pool of light on a large
+/// floor is lost.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
+    /// <summary>The light both stages may compute, with the uniforms it reads.</summary>
+    private const string LightingSource = """
+        uniform vec3 uSunDirection;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbientSky;
+        uniform vec3 uAmbientEquator;
+        uniform vec3 uAmbientGround;
+        uniform vec4 uPointPositions[8];
+        uniform vec4 uPointColors[8];
+        uniform int uPointCount;
+
+        const float Wrap = 0.25;
+
+        vec3 ambient(vec3 n)
+        {
+            return n.y >= 0.0 ? mix(uAmbientEquator, uAmbientSky, n.y) : mix(uAmbientEquator, uAmbientGround, -n.y);
+        }
+
+        // Ambient, the point lights and the part of the sun's light that wraps past its terminator:
+        // all the light but the sun's direct light, which the shadow takes away.
+        vec3 unshadowedLight(vec3 n, vec3 position, float ndl)
+        {
+            float direct = max(ndl, 0.0);
+            float wrapped = clamp((ndl + Wrap) / (1.0 + Wrap), 0.0, 1.0);
+            vec3 light = ambient(n) + uSunColor * (wrapped - direct);
+            for (int i = 0; i < uPointCount; i++)
+            {
+                vec3 d = uPointPositions[i].xyz - position;
+                float distance = length(d);
+                float falloff = clamp(1.0 - pow(distance / uPointPositions[i].w, 2.0), 0.0, 1.0);
+                float facing = clamp(dot(n, d / max(distance, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
+                light += uPointColors[i].rgb * (falloff * falloff * facing);
+            }
+            return light;
+        }
+        """;
+
     private const string VertexSource = """
-        #version 330
         layout(location = 0) in vec3 aPosition;
         layout(location = 2) in vec3 aNormal;
         layout(location = 3) in vec4 aColor;
@@ -30,6 +70,10 @@ internal sealed class LitShader : IDisposable
         out vec3 vNormal;
         out vec4 vColor;
         out vec4 vShadowCoord;
+        #ifdef VERTEX_LIGHTING
+        out vec3 vLight;
+        out float vDirect;
+        #endif
 
         void main()
         {
@@ -44,6 +88,11 @@ internal sealed class LitShader : IDisposable
             vNormal = normal;
             vColor = aColor * aTint;
             vShadowCoord = uLightViewProj * vec4(world.xyz + normal * uShadowParams.w, 1.0);
+        #ifdef VERTEX_LIGHTING
+            float ndl = dot(normal, -uSunDirection);
+            vLight = unshadowedLight(normal, world.xyz, ndl);
+            vDirect = max(ndl, 0.0);
+        #endif
             gl_Position = uViewProj * world;
         }
         """;
@@ -53,18 +102,14 @@ internal sealed class LitShader : IDisposable
         in vec3 vNormal;
         in vec4 vColor;
         in vec4 vShadowCoord;
+        #ifdef VERTEX_LIGHTING
+        in vec3 vLight;
+        in float vDirect;
+        #endif
 
         uniform vec3 uCameraPosition;
-        uniform vec3 uSunDirection;
-        uniform vec3 uSunColor;
-        uniform vec3 uAmbientSky;
-        uniform vec3 uAmbientEquator;
-        uniform vec3 uAmbientGround;
         uniform vec3 uFogColor;
         uniform vec3 uFog;
-        uniform vec4 uPointPositions[8];
-        uniform vec4 uPointColors[8];
-        uniform int uPointCount;
         uniform vec4 uBaseColor;
         uniform vec3 uEmission;
         uniform float uUnlit;
@@ -73,8 +118,6 @@ internal sealed class LitShader : IDisposable
         uniform vec2 uShadowFade;
 
         out vec4 fragColor;
-
-        const float Wrap = 0.25;
 
         #if SHADOW_FILTER == 2
         uniform sampler2D uShadowMap;
@@ -138,9 +181,15 @@ internal sealed class LitShader : IDisposable
             return mix(lit, 1.0, fade);
         }
 
-        vec3 ambient(vec3 n)
+        // Six squarings: a general pow costs a software rasterizer a logarithm and an exponential per pixel.
+        float power64(float x)
         {
-            return n.y >= 0.0 ? mix(uAmbientEquator, uAmbientSky, n.y) : mix(uAmbientEquator, uAmbientGround, -n.y);
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            return x * x;
         }
 
         void main()
@@ -155,25 +204,21 @@ internal sealed class LitShader : IDisposable
             }
             else
             {
+        #ifdef VERTEX_LIGHTING
+                float shadow = vDirect > 0.0 ? sunShadow(viewDistance, vDirect) : 1.0;
+                color = base.rgb * (vLight + uSunColor * (vDirect * shadow)) + uEmission;
+        #else
                 vec3 n = normalize(vNormal);
                 vec3 v = toCamera / max(viewDistance, 0.0001);
                 vec3 l = -uSunDirection;
                 float ndl = dot(n, l);
                 float direct = max(ndl, 0.0);
-                float wrapped = clamp((ndl + Wrap) / (1.0 + Wrap), 0.0, 1.0);
                 float shadow = direct > 0.0 ? sunShadow(viewDistance, ndl) : 1.0;
-                vec3 light = ambient(n) + uSunColor * (direct * shadow + (wrapped - direct));
-                for (int i = 0; i < uPointCount; i++)
-                {
-                    vec3 d = uPointPositions[i].xyz - vWorldPosition;
-                    float distance = length(d);
-                    float falloff = clamp(1.0 - pow(distance / uPointPositions[i].w, 2.0), 0.0, 1.0);
-                    float facing = clamp(dot(n, d / max(distance, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
-                    light += uPointColors[i].rgb * (falloff * falloff * facing);
-                }
+                vec3 light = unshadowedLight(n, vWorldPosition, ndl) + uSunColor * (direct * shadow);
                 vec3 h = normalize(l + v);
-                float highlight = direct > 0.0 ? pow(max(dot(n, h), 0.0), 64.0) * 0.1 * shadow : 0.0;
+                float highlight = direct > 0.0 ? power64(max(dot(n, h), 0.0)) * 0.1 * shadow : 0.0;
                 color = base.rgb * light + uSunColor * highlight + uEmission;
+        #endif
             }
             if (uFog.z > 0.5)
             {
@@ -186,10 +231,11 @@ internal sealed class LitShader : IDisposable
 
     private readonly ShaderProgram _program;
 
-    public LitShader(ShadowFilter filter)
+    public LitShader(ShadowFilter filter, bool vertexLighting)
     {
-        var header = $"#version 330\n#define SHADOW_FILTER {(int)filter}\n";
-        _program = new ShaderProgram($"lit ({filter} shadows)", VertexSource, header + FragmentSource);
+        var header = $"#version 330\n#define SHADOW_FILTER {(int)filter}\n{(vertexLighting ? "#define VERTEX_LIGHTING\n" : "")}";
+        var name = $"lit ({filter} shadows{(vertexLighting ? ", per vertex" : "")})";
+        _program = new ShaderProgram(name, header + LightingSource + VertexSource, header + LightingSource + FragmentSource);
         ViewProjection = _program.Location("uViewProj");
         LightViewProjection = _program.Location("uLightViewProj");
         CameraPosition = _program.Location("uCameraPosition");

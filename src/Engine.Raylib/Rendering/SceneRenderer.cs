@@ -10,7 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// Draws the 3D scene: the sun's shadow map once per frame (fitted to the main camera, cast by the
 /// renderers on that camera's culling mask), then every live camera in ascending depth, each
 /// clearing as its flags say and drawing the renderers on its culling mask that fall in its view:
-/// opaque ones batched by material and mesh with instancing, then transparent ones far to near,
+/// opaque ones batched by material and mesh with instancing, then the sky behind them, then transparent ones far to near,
 /// then the world passes (effects) with the same camera. A depth-only camera thus draws its layers
 /// over the image before it with a depth buffer and near plane of its own.
 /// Call between BeginDrawing and EndDrawing.
@@ -23,7 +23,10 @@ public sealed class SceneRenderer : IDisposable
     private const float ShadowNormalOffsetTexels = 1.5f;
     private const float ShadowFadeStart = 0.85f;
 
-    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length];
+    /// <summary>No set of lights: the first run of a pass always sends its own.</summary>
+    private const uint NoLightsSent = uint.MaxValue;
+
+    private readonly LitShader?[] _litShaders = new LitShader?[Enum.GetValues<ShadowFilter>().Length * 2];
     private readonly ShadowCasterShader _caster = new();
     private readonly BackgroundPainter _background = new();
     private readonly ShadowMap _shadowMap = new();
@@ -43,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private int _triangles;
     private int _drawnRenderers;
     private LitShader _lit = null!;
+    private uint _sentLights;
 
     public RenderStats LastFrame { get; private set; }
 
@@ -73,7 +77,7 @@ public sealed class SceneRenderer : IDisposable
 
         var aspect = (float)width / height;
         var quality = runtime.Quality;
-        _lit = LitShaderFor(quality.ShadowFilter);
+        _lit = LitShaderFor(quality.ShadowFilter, quality.VertexLighting);
         var sun = FindSun(lights);
         _shadowReady = sun != null && sun.Shadows && quality.Shadows &&
                        RenderShadowMap(ShadowCamera(), sun, renderers, quality, aspect, width, height);
@@ -103,7 +107,8 @@ public sealed class SceneRenderer : IDisposable
         _instances.Dispose();
     }
 
-    private LitShader LitShaderFor(ShadowFilter filter) => _litShaders[(int)filter] ??= new LitShader(filter);
+    private LitShader LitShaderFor(ShadowFilter filter, bool vertexLighting) =>
+        _litShaders[(int)filter * 2 + (vertexLighting ? 1 : 0)] ??= new LitShader(filter, vertexLighting);
 
     private Camera ShadowCamera()
     {
@@ -180,29 +185,39 @@ public sealed class SceneRenderer : IDisposable
     {
         var viewProjection = GlSpace.View(camera.ViewMatrix) * GlSpace.Projection(camera, aspect);
         _frustum.Update(viewProjection);
-        _background.Clear(camera, width, height, aspect);
+        _background.Clear(camera);
         Rlgl.DrawRenderBatchActive();
 
         var position = camera.Transform.Position;
         Collect(camera, renderers, position, camera.Transform.Forward);
-        if (_opaque.Count == 0 && _transparent.Count == 0)
-            return;
-        _points.Collect(lights, position, _frustum);
+        if (_opaque.Count > 0 || _transparent.Count > 0)
+        {
+            _points.Collect(lights, position, _frustum);
+            _lit.Use();
+            SetFrameUniforms(viewProjection, position, sun);
+            BeginLitPass();
+            DrawRuns(_opaque, true);
+        }
 
-        _lit.Use();
-        SetFrameUniforms(viewProjection, position, sun);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableColorBlend();
-        DrawRuns(_opaque, true);
+        _background.PaintSky(camera, width, height, aspect);
         if (_transparent.Count > 0)
         {
+            _lit.Use();
+            BindShadowMap();
+            BeginLitPass();
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
             DrawRuns(_transparent, true);
             Rlgl.EnableDepthMask();
         }
+    }
+
+    private static void BeginLitPass()
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
     }
 
     private void Collect(Camera camera, List<MeshRenderer> renderers, Vector3 cameraPosition, Vector3 cameraForward)
@@ -227,6 +242,7 @@ public sealed class SceneRenderer : IDisposable
             item.ReceiveShadows = renderer.ReceiveShadows;
             item.BatchKey = DrawItem.MakeBatchKey(material.Id, mesh.Id, renderer.ReceiveShadows);
             item.Depth = Vector3.Dot(bounds.Center - cameraPosition, cameraForward);
+            item.Bounds = bounds;
         }
 
         _drawnRenderers += _opaque.Count + _transparent.Count;
@@ -254,9 +270,7 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetVector(_lit.FogColor, Rgb(RenderSettings.FogColor));
         ShaderProgram.SetVector(_lit.Fog, new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog ? 1f : 0f));
 
-        ShaderProgram.SetInt(_lit.PointCount, _points.Count);
-        ShaderProgram.SetVectors(_lit.PointPositions, _points.Positions);
-        ShaderProgram.SetVectors(_lit.PointColors, _points.Colors);
+        _sentLights = NoLightsSent;
 
         ShaderProgram.SetVector(_lit.ShadowParams, new Vector4(
             _shadowReady ? 1f : 0f,
@@ -265,6 +279,12 @@ public sealed class SceneRenderer : IDisposable
             _shadowReady ? _shadowFit.TexelWorldSize * ShadowNormalOffsetTexels : 0f));
         ShaderProgram.SetVector(_lit.ShadowFade, new Vector2(_shadowDistance * ShadowFadeStart, _shadowDistance));
         ShaderProgram.SetInt(_lit.ShadowMap, ShadowTextureSlot);
+        BindShadowMap();
+    }
+
+    /// <summary>The shadow map on its slot again: drawing through raylib's batch (the sky) may leave other textures bound.</summary>
+    private void BindShadowMap()
+    {
         Rlgl.ActiveTextureSlot(ShadowTextureSlot);
         Rlgl.EnableTexture(_shadowReady ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
@@ -278,6 +298,21 @@ public sealed class SceneRenderer : IDisposable
         ShaderProgram.SetVector(_lit.Emission, Rgb(material.EmissionColor));
         ShaderProgram.SetFloat(_lit.Unlit, material.Unlit ? 1f : 0f);
         ShaderProgram.SetFloat(_lit.ReceiveShadows, item.ReceiveShadows ? 1f : 0f);
+    }
+
+    /// <summary>Sends the lights that reach the run's bounds, unless they are the ones sent last.</summary>
+    private void ApplyLights(DrawList list, int start, int end)
+    {
+        var box = list[start].Bounds;
+        for (var i = start + 1; i < end; i++)
+            box.Encapsulate(list[i].Bounds);
+        var chosen = _points.Select(box);
+        if (chosen == _sentLights)
+            return;
+        _sentLights = chosen;
+        ShaderProgram.SetInt(_lit.PointCount, _points.SelectedCount);
+        ShaderProgram.SetVectors(_lit.PointPositions, _points.SelectedPositions);
+        ShaderProgram.SetVectors(_lit.PointColors, _points.SelectedColors);
     }
 
     private void DrawRuns(DrawList list, bool applyMaterials)
@@ -298,7 +333,10 @@ public sealed class SceneRenderer : IDisposable
             var end = list.RunEnd(start);
             ref var item = ref list[start];
             if (applyMaterials)
+            {
                 ApplyMaterial(item);
+                ApplyLights(list, start, end);
+            }
             _drawCalls += item.Mesh.Draw(_instances, first + start, end - start);
             _triangles += item.Mesh.TriangleCount * (end - start);
             start = end;

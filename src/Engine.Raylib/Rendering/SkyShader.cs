@@ -25,6 +25,8 @@ internal sealed class SkyShader : IDisposable
         {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             vec2 ndc = gl_Position.xy / gl_Position.w;
+            // On the far plane, so the depth test keeps the sky behind whatever was drawn.
+            gl_Position.z = gl_Position.w;
             vDirection = uForward + uRight * (ndc.x * uTanHalf.x) + uUp * (ndc.y * uTanHalf.y);
         }
         """;

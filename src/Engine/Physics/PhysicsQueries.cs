@@ -21,8 +21,9 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
     private readonly DynamicTree.SweepCastFilterPost _sweepFirstPost;
     private readonly DynamicTree.SweepCastFilterPost _sweepCollectPost;
-    private readonly List<IDynamicTreeProxy> _candidates = new();
-    private readonly List<RaycastHit> _hits = new();
+    // Sized for a query inside a crowd of hundreds, so a horde closing in does not grow them frame by frame.
+    private readonly List<IDynamicTreeProxy> _candidates = new(1024);
+    private readonly List<RaycastHit> _hits = new(256);
     private int _layerMask;
     private bool _hitTriggers;
     private Vector3 _origin;

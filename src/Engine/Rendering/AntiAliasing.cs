@@ -8,4 +8,10 @@ public enum AntiAliasing
 
     /// <summary>A post-process pass that blends along luminance edges, a fixed cost per pixel.</summary>
     EdgeFilter,
+
+    /// <summary>
+    /// The edge filter finding each edge from the luminance gradient across the pixel's own
+    /// neighbourhood on screen instead of four more reads: a third of its cost, a little softer.
+    /// </summary>
+    QuickEdgeFilter,
 }

@@ -40,6 +40,9 @@ public static class QualitySettings
     /// <inheritdoc cref="QualityState.AntiAliasing"/>
     public static AntiAliasing AntiAliasing => State.AntiAliasing;
 
+    /// <inheritdoc cref="QualityState.RestartPending"/>
+    public static bool RestartPending => State.RestartPending;
+
     /// <inheritdoc cref="QualityState.Apply"/>
     public static void SetLevel(QualityLevel level) => State.Apply(level);
 }

@@ -32,11 +32,30 @@ public sealed class QualityState
     public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>
+    /// Whether surfaces are lit at their vertices, leaving only the sun's shadowed light, the fog
+    /// and the colour to each pixel (and no highlight): a software rasterizer spends its time on the
+    /// pixels.
+    /// </summary>
+    public bool VertexLighting { get; set; }
+
+    /// <summary>
     /// The 3D scene's resolution as a share of the window's (the interface is always drawn at
     /// full resolution); below 1 the edge filter scales the scene up. A software rasterizer's
     /// cost follows the pixel count, so this is its strongest lever.
     /// </summary>
     public float RenderScale { get; set; }
+
+    /// <summary>
+    /// Whether the window was opened with multisampling, which is fixed until it opens again; none
+    /// without a window.
+    /// </summary>
+    public bool? WindowMultisampled { get; set; }
+
+    /// <summary>
+    /// The level wants multisampling where the window has none, or the other way round: until the
+    /// next start the edge filter stands in for it, or the unused samples still cost their time.
+    /// </summary>
+    public bool RestartPending => WindowMultisampled is { } opened && opened != (AntiAliasing == AntiAliasing.Multisample);
 
     /// <summary>Sets every switch from the level: high is the full look, low what a software rasterizer draws smoothly.</summary>
     public void Apply(QualityLevel level)
@@ -50,7 +69,8 @@ public sealed class QualityState
                 ShadowResolution = 1024;
                 ShadowFilter = ShadowFilter.Single;
                 MinShadowCasterViewSize = 0.06f;
-                AntiAliasing = AntiAliasing.EdgeFilter;
+                AntiAliasing = AntiAliasing.QuickEdgeFilter;
+                VertexLighting = true;
                 RenderScale = 0.75f;
                 break;
             case QualityLevel.Medium:
@@ -59,6 +79,7 @@ public sealed class QualityState
                 ShadowFilter = ShadowFilter.Soft;
                 MinShadowCasterViewSize = 0.015f;
                 AntiAliasing = AntiAliasing.EdgeFilter;
+                VertexLighting = false;
                 RenderScale = 1f;
                 break;
             default:
@@ -67,6 +88,7 @@ public sealed class QualityState
                 ShadowFilter = ShadowFilter.Wide;
                 MinShadowCasterViewSize = 0f;
                 AntiAliasing = AntiAliasing.Multisample;
+                VertexLighting = false;
                 RenderScale = 1f;
                 break;
         }

@@ -9,13 +9,16 @@ namespace Engine.Rendering;
 public sealed class RendererFade
 {
     private readonly TransparentTwins _twins;
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly List<Material> _originals = new();
+    private readonly List<MeshRenderer> _renderers;
+    private readonly List<Material> _originals;
 
     /// <param name="twins">The see-through twins to draw with; fades that share one set batch together. A set of its own without one.</param>
-    public RendererFade(TransparentTwins? twins = null)
+    /// <param name="capacity">How many renderers it holds before its lists grow, for a fade warmed in a pool.</param>
+    public RendererFade(TransparentTwins? twins = null, int capacity = 0)
     {
         _twins = twins ?? new TransparentTwins();
+        _renderers = new List<MeshRenderer>(capacity);
+        _originals = new List<Material>(capacity);
     }
 
     /// <summary>The current opacity, 1 when not faded.</summary>

@@ -154,4 +154,49 @@ public sealed class NavMeshQueryTests
                 Assert.False(data.Raycast(corners[k - 1], corners[k], out var hit, NavMesh.AllAreas), $"path {i} leg {k} leaves the mesh at {hit.Position}");
         }
     }
+
+    /// <summary>
+    /// Where the line over the surface is clear, planning answers [start, goal] at once; searching
+    /// the regions, pulling the funnel taut and smoothing it must give the very same two corners.
+    /// </summary>
+    [Fact]
+    public void AClearLineGivesThePathThatSearchingAndSmoothingWouldGive()
+    {
+        var data = NavMeshBuilder.Build(BenchmarkArena.Sources(), BenchmarkArena.Bounds, new NavMeshBuildSettings());
+        var regions = data.Regions;
+        var search = new RegionSearch(regions);
+        var funnel = new PortalFunnel();
+        var smoother = new SightlineSmoother(data.Grid, data.Tracer, data.Mover);
+        var fromRegions = new int[regions.Capacity];
+        var portalIndices = new int[regions.Capacity];
+        var planned = new NavMeshPath();
+        var searched = new NavMeshPath();
+        var random = new Random(3);
+        var straight = 0;
+
+        for (var i = 0; i < 1500; i++)
+        {
+            var from = new Vector3(random.NextSingle() * 58f - 29f, 0f, random.NextSingle() * 58f - 29f);
+            var to = new Vector3(random.NextSingle() * 58f - 29f, 0f, random.NextSingle() * 58f - 29f);
+            if (!data.TryLocate(from, out var startSpan, out var start) || !data.TryLocate(to, out var goalSpan, out var goal) ||
+                regions.ComponentOf(startSpan) != regions.ComponentOf(goalSpan) ||
+                !data.CalculatePath(from, to, NavMesh.AllAreas, planned) || planned.CornerCount != 2)
+                continue;
+            straight++;
+
+            var portals = search.Search(regions.RegionOf(startSpan), new Vector2(start.X, start.Z), regions.RegionOf(goalSpan), new Vector2(goal.X, goal.Z),
+                fromRegions, portalIndices);
+            Assert.True(portals >= 0, $"pair {i}: no region route between two points in sight of each other");
+            searched.ClearCorners();
+            funnel.Pull(regions, fromRegions, portalIndices, portals, start, startSpan, goal, goalSpan);
+            smoother.Smooth(funnel, searched);
+
+            Assert.Equal(2, searched.CornerCount);
+            for (var k = 0; k < 2; k++)
+                Assert.True(Vector3.Distance(planned.Corners[k], searched.Corners[k]) < 1e-3f,
+                    $"pair {i} corner {k}: planned {planned.Corners[k]}, searched {searched.Corners[k]}");
+        }
+
+        Assert.True(straight > 200, $"only {straight} pairs in clear sight: the arena must give many");
+    }
 }

@@ -69,8 +69,11 @@ public sealed class QualityLevelTests : IDisposable
         Assert.Equal(QualityLevel.High, high.Level);
         Assert.Equal(AntiAliasing.Multisample, high.AntiAliasing);
         Assert.Equal(ShadowFilter.Wide, high.ShadowFilter);
-        Assert.Equal(AntiAliasing.EdgeFilter, low.AntiAliasing);
+        Assert.Equal(AntiAliasing.QuickEdgeFilter, low.AntiAliasing);
+        Assert.Equal(AntiAliasing.EdgeFilter, medium.AntiAliasing);
         Assert.True(low.Shadows, "low still grounds the characters with shadows");
+        Assert.True(low.VertexLighting);
+        Assert.False(medium.VertexLighting || high.VertexLighting, "medium and high light every pixel");
         foreach (var (cheaper, dearer) in new[] { (low, medium), (medium, high) })
         {
             Assert.True(cheaper.ShadowResolution <= dearer.ShadowResolution);

@@ -105,6 +105,36 @@ public sealed class EnemyPlayerPathResolverTests
     }
 
     [Fact]
+    public void ACrowdCheckedTogetherSpreadsItsNextChecksOverTheIntervalAndNeverChecksSooner()
+    {
+        using var scene = new EnemyScene();
+        var player = Player();
+        var crowd = Enumerable.Range(0, 24)
+            .Select(i => Resolver(new Vector3(-6f + i * 0.5f, 0f, -8f + i % 3 * 0.7f)))
+            .ToArray();
+        var secondChecks = new double[crowd.Length];
+        foreach (var (resolver, _) in crowd)
+            Assert.NotEqual(default, resolver.GetPlayerPathStatus(player, 0d, forceRefresh: false));
+        foreach (var (_, enemy) in crowd)
+            enemy.Position += new Vector3(0f, 0f, 1f);
+
+        for (var step = 1; step <= 15; step++)
+        {
+            var time = step / 60d;
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                var (resolver, enemy) = crowd[i];
+                var distance = resolver.GetPlayerPathStatus(player, time, forceRefresh: false).DirectDistanceToPlayer;
+                if (secondChecks[i] == 0d && MathF.Abs(distance - HorizontalDistance.Between(enemy.Position, PlayerPosition)) < 1e-4f)
+                    secondChecks[i] = time;
+            }
+        }
+
+        Assert.All(secondChecks, time => Assert.InRange(time, 0.1d - 1e-9, 0.2d + 1e-9));
+        Assert.True(secondChecks.Distinct().Count() >= 4, $"second checks at {string.Join(", ", secondChecks)}");
+    }
+
+    [Fact]
     public void WithoutAPlayerOrOffTheMeshTheStatusIsEmpty()
     {
         using var scene = new EnemyScene();

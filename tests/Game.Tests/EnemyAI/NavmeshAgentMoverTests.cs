@@ -86,6 +86,28 @@ public sealed class NavmeshAgentMoverTests : IDisposable
     }
 
     [Fact]
+    public void TakesNewDestinationTellsExactlyWhenMoveToWouldChangeTheDestination()
+    {
+        _mover.ResetState(Vector3.Zero);
+        var last = _agent.Destination;
+        var taken = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var takes = _mover.TakesNewDestination;
+            _mover.MoveTo(new Vector3(-6f + frame * 0.4f, 0f, 5f));
+            Assert.Equal(takes, _agent.Destination != last);
+            taken += takes ? 1 : 0;
+            last = _agent.Destination;
+            _scene.Step(1);
+        }
+
+        Assert.InRange(taken, 4, 6);
+        _mover.DisableAgent();
+        _scene.StepSeconds(0.3f);
+        Assert.False(_mover.TakesNewDestination);
+    }
+
+    [Fact]
     public void ATargetFarFromTheMeshStopsTheAgent()
     {
         _mover.ResetState(Vector3.Zero);

@@ -51,23 +51,35 @@ public sealed class EnemyAttackApproach
             _mover?.SetStoppingDistance(_attacker.ElevatedPlayerApproachStoppingDistance);
             if (_attacker.IsUnreachableElevatedPlayerInsideAttackDistance(target))
                 StopAndAttack(target, deltaTime);
-            else
+            else if (TakesNewDestination)
                 WalkTo(_attacker.GetElevatedPlayerApproachPosition(target));
+            else
+                KeepWalking();
             return;
         }
 
         _mover?.SetStoppingDistance(_attacker.AttackMoveStoppingDistance);
         if (_attacker.IsTargetInsideAttackDistance(target))
             StopAndAttack(target, deltaTime);
-        else
+        else if (TakesNewDestination)
             WalkTo(_attacker.GetApproachPosition(target));
+        else
+            KeepWalking();
     }
+
+    /// <summary>
+    /// Between destination refreshes the mover ignores a new destination, so the approach position
+    /// (mesh samples and reachability tests) is worked out only when it will be taken.
+    /// </summary>
+    private bool TakesNewDestination => _mover is { TakesNewDestination: true };
 
     private void WalkTo(Vector3 position)
     {
         _mover?.MoveTo(position);
-        _animationPlayback?.SetMoving(_mover?.IsMoving ?? false);
+        KeepWalking();
     }
+
+    private void KeepWalking() => _animationPlayback?.SetMoving(_mover?.IsMoving ?? false);
 
     private void WalkToMovePosition(Vector3 position)
     {

@@ -25,6 +25,7 @@ public sealed class EnemyPlayerPathResolver
     private EnemyPlayerPathStatus _playerPathStatus;
     private Vector3 _lastPathEndPosition;
     private double _nextPathCheckTime;
+    private float _firstIntervalStretch;
 
     /// <param name="attackData">Read at every question (detection and search radii, check interval), so a new spawn's values apply at once.</param>
     public EnemyPlayerPathResolver(Transform origin, EnemyNavMeshQuery navMeshQuery, EnemyAttackData attackData)
@@ -33,6 +34,7 @@ public sealed class EnemyPlayerPathResolver
         _navMeshQuery = navMeshQuery;
         _attackData = attackData;
         _lastPathEndPosition = origin.Position;
+        _firstIntervalStretch = CheckStagger.Fraction(origin.Position);
     }
 
     public Vector3 LastPathEndPosition => _lastPathEndPosition;
@@ -40,19 +42,24 @@ public sealed class EnemyPlayerPathResolver
     /// <summary>The last computed path ends more than 0.2 units from where the enemy stands now.</summary>
     public bool HasLastPathEndPosition => Vector3.DistanceSquared(_lastPathEndPosition, _origin.Position) > MinLastPathEndSqrDistance;
 
-    /// <summary>Forgets the last answer, so the next question is worked out at once from where the enemy stands now.</summary>
+    /// <summary>
+    /// Forgets the last answer, so the next question is worked out at once from where the enemy
+    /// stands now; the interval after that answer is stretched by the enemy's stagger.
+    /// </summary>
     public void ResetState()
     {
         _playerPathStatus = default;
         _nextPathCheckTime = 0d;
         _lastPathEndPosition = _origin.Position;
+        _firstIntervalStretch = CheckStagger.Fraction(_origin.Position);
     }
 
     public EnemyPlayerPathStatus GetPlayerPathStatus(IEnemyAttackTarget? playerTarget, double time, bool forceRefresh)
     {
         if (!forceRefresh && time < _nextPathCheckTime)
             return _playerPathStatus;
-        _nextPathCheckTime = time + _attackData.PlayerPathCheckInterval;
+        _nextPathCheckTime = time + _attackData.PlayerPathCheckInterval * (1f + _firstIntervalStretch);
+        _firstIntervalStretch = 0f;
         _playerPathStatus = ComputeStatus(playerTarget);
         return _playerPathStatus;
     }

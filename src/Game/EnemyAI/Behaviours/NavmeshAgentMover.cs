@@ -18,6 +18,7 @@ public sealed class NavmeshAgentMover
     private readonly NavMeshAgent? _agent;
     private readonly EnemyMovementData _movementData;
     private double _nextPathRefreshTime;
+    private float _firstIntervalStretch;
 
     public NavmeshAgentMover(NavMeshAgent? agent, EnemyMovementData movementData)
     {
@@ -32,10 +33,17 @@ public sealed class NavmeshAgentMover
 
     private bool IsReady => _agent is { IsDestroyed: false, Enabled: true, IsOnNavMesh: true };
 
+    /// <summary>
+    /// A <see cref="MoveTo"/> now would change the destination (ready, refresh interval passed), so
+    /// a caller can skip working out a destination that would be ignored.
+    /// </summary>
+    public bool TakesNewDestination => IsReady && Time.TimeSinceStart >= _nextPathRefreshTime;
+
     /// <summary>Puts the agent on the mesh point nearest the spawn position, standing still without a path; false when that fails.</summary>
     public bool ResetState(Vector3 spawnPosition)
     {
         _nextPathRefreshTime = 0d;
+        _firstIntervalStretch = CheckStagger.Fraction(spawnPosition);
         if (_agent is not { IsDestroyed: false } ||
             !NavMesh.SamplePosition(spawnPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
             return false;
@@ -66,15 +74,16 @@ public sealed class NavmeshAgentMover
             _agent.StoppingDistance = MathF.Max(0f, stoppingDistance);
     }
 
-    /// <summary>Heads for the mesh point nearest the target, or stops when there is none; ignored until the refresh interval has passed.</summary>
+    /// <summary>
+    /// Heads for the mesh point nearest the target, or stops when there is none; ignored until the
+    /// refresh interval has passed (the first interval after a spawn stretched by the enemy's stagger).
+    /// </summary>
     public void MoveTo(Vector3 targetPosition)
     {
-        if (!IsReady)
+        if (!TakesNewDestination)
             return;
-        var now = Time.TimeSinceStart;
-        if (now < _nextPathRefreshTime)
-            return;
-        _nextPathRefreshTime = now + _movementData.PathRefreshInterval;
+        _nextPathRefreshTime = Time.TimeSinceStart + _movementData.PathRefreshInterval * (1f + _firstIntervalStretch);
+        _firstIntervalStretch = 0f;
         if (NavMesh.SamplePosition(targetPosition, out var hit, NavMeshSampleDistance, NavMesh.AllAreas))
         {
             _agent!.IsStopped = false;

@@ -9,14 +9,15 @@ namespace Game.Scenes.Building;
 
 /// <summary>
 /// The settings panel template: a dimmed screen under a dark window with the title and a close
-/// button, the two language buttons, the volume sliders under their "Sound" and "Music" headers and
-/// the quit button, whose text says where quitting leads in this scene.
+/// button, the two language buttons, the volume sliders under their "Sound" and "Music" headers, the
+/// three graphics quality buttons with the note for a level that waits for a restart, and the quit
+/// button, whose text says where quitting leads in this scene.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const string PanelName = "Settings Panel";
 
-    private static readonly Vector2 WindowSize = new(820f, 780f);
+    private static readonly Vector2 WindowSize = new(820f, 900f);
     private static readonly Color WindowColor = new(0.07f, 0.09f, 0.13f, 0.96f);
     private static readonly Color HeaderColor = new(1f, 0.82f, 0.35f);
     private static readonly Color Accent = new(0.25f, 0.75f, 0.5f);
@@ -71,9 +72,21 @@ public static class SettingsPanelBuilder
         view.MusicVolumeSlider = VolumeRow("Music Volume", frame, -544f, out var musicLabel);
         view.MusicVolumeLabel = musicLabel;
 
+        view.GraphicsHeaderText = Header("Graphics Header", frame, -606f);
+        view.LowQualityButton = QualityButton("Low Quality Button", frame, -235f, out var lowLabel);
+        view.LowQualityButtonLabel = lowLabel;
+        view.MediumQualityButton = QualityButton("Medium Quality Button", frame, 0f, out var mediumLabel);
+        view.MediumQualityButtonLabel = mediumLabel;
+        view.HighQualityButton = QualityButton("High Quality Button", frame, 235f, out var highLabel);
+        view.HighQualityButtonLabel = highLabel;
+        view.QualityRestartText = Text("Quality Restart Note", frame, 24f, new Color(1f, 1f, 1f, 0.7f), TextAnchor.MiddleCenter, new Vector2(0f, -724f), new Vector2(700f, 34f));
+
         view.QuitButton = Button("Quit Button", frame, QuitColors, new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(460f, 80f), out var quitLabel);
         view.QuitButtonLabel = quitLabel;
     }
+
+    private static Button QualityButton(string name, Transform parent, float x, out TextLabel label) =>
+        Button(name, parent, LanguageColors, new Vector2(0.5f, 1f), new Vector2(x, -662f), new Vector2(220f, 74f), out label);
 
     private static TextLabel Header(string name, Transform parent, float top) =>
         Text(name, parent, 36f, HeaderColor, TextAnchor.MiddleLeft, new Vector2(0f, top), new Vector2(WindowSize.X - 120f, 50f));

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Localization;
 
@@ -6,8 +7,9 @@ namespace Game.UI.Settings;
 
 /// <summary>
 /// The settings panel: two language buttons (the current language's one rests), three volume
-/// sliders, a close button and a quit button, with every label in the current language. It only
-/// tells what the player did; the presenter decides what that changes.
+/// sliders, three graphics quality buttons (the current level's one rests, with a note when the
+/// level waits for a restart), a close button and a quit button, with every label in the current
+/// language. It only tells what the player did; the presenter decides what that changes.
 /// </summary>
 public sealed class SettingsPanelView : Component
 {
@@ -23,6 +25,8 @@ public sealed class SettingsPanelView : Component
     public event Action<float>? MusicVolumeChanged;
 
     public event Action<float>? SfxVolumeChanged;
+
+    public event Action<QualityLevel>? QualitySelected;
 
     /// <summary>The player asked to leave: the run for the lobby, or the lobby for the desktop.</summary>
     public event Action? QuitClicked;
@@ -45,6 +49,14 @@ public sealed class SettingsPanelView : Component
     internal TextLabel? SfxVolumeLabel { get; set; }
     internal TextLabel? EnglishButtonLabel { get; set; }
     internal TextLabel? RussianButtonLabel { get; set; }
+    internal TextLabel? GraphicsHeaderText { get; set; }
+    internal Button? LowQualityButton { get; set; }
+    internal Button? MediumQualityButton { get; set; }
+    internal Button? HighQualityButton { get; set; }
+    internal TextLabel? LowQualityButtonLabel { get; set; }
+    internal TextLabel? MediumQualityButtonLabel { get; set; }
+    internal TextLabel? HighQualityButtonLabel { get; set; }
+    internal TextLabel? QualityRestartText { get; set; }
     internal Button? CloseButton { get; set; }
     internal Button? QuitButton { get; set; }
     internal TextLabel? QuitButtonLabel { get; set; }
@@ -82,6 +94,18 @@ public sealed class SettingsPanelView : Component
             RussianButton.Interactable = language != ProjectLanguage.Russian;
     }
 
+    public void SetQualitySelection(QualityLevel level, bool restartPending)
+    {
+        if (LowQualityButton != null)
+            LowQualityButton.Interactable = level != QualityLevel.Low;
+        if (MediumQualityButton != null)
+            MediumQualityButton.Interactable = level != QualityLevel.Medium;
+        if (HighQualityButton != null)
+            HighQualityButton.Interactable = level != QualityLevel.High;
+        if (QualityRestartText is { IsDestroyed: false })
+            QualityRestartText.GameObject.SetActive(restartPending);
+    }
+
     public void SetVolumes(float masterVolume, float musicVolume, float sfxVolume)
     {
         MasterVolumeSlider?.SetValueWithoutNotify(masterVolume);
@@ -114,6 +138,9 @@ public sealed class SettingsPanelView : Component
         EnglishButton?.OnClick.RemoveListener(SelectEnglish);
         RussianButton?.OnClick.RemoveListener(SelectRussian);
         QuitButton?.OnClick.RemoveListener(RaiseQuitClicked);
+        LowQualityButton?.OnClick.RemoveListener(SelectLowQuality);
+        MediumQualityButton?.OnClick.RemoveListener(SelectMediumQuality);
+        HighQualityButton?.OnClick.RemoveListener(SelectHighQuality);
         if (MasterVolumeSlider != null)
             MasterVolumeSlider.ValueChanged -= RaiseMasterVolumeChanged;
         if (MusicVolumeSlider != null)
@@ -131,6 +158,9 @@ public sealed class SettingsPanelView : Component
         EnglishButton?.OnClick.AddListener(SelectEnglish);
         RussianButton?.OnClick.AddListener(SelectRussian);
         QuitButton?.OnClick.AddListener(RaiseQuitClicked);
+        LowQualityButton?.OnClick.AddListener(SelectLowQuality);
+        MediumQualityButton?.OnClick.AddListener(SelectMediumQuality);
+        HighQualityButton?.OnClick.AddListener(SelectHighQuality);
         if (MasterVolumeSlider != null)
             MasterVolumeSlider.ValueChanged += RaiseMasterVolumeChanged;
         if (MusicVolumeSlider != null)
@@ -153,6 +183,11 @@ public sealed class SettingsPanelView : Component
         SetText(MasterVolumeLabel, SettingsText.MasterVolume);
         SetText(MusicVolumeLabel, SettingsText.MusicVolume);
         SetText(SfxVolumeLabel, SettingsText.SfxVolume);
+        SetText(GraphicsHeaderText, SettingsText.Graphics);
+        SetText(LowQualityButtonLabel, SettingsText.QualityLow);
+        SetText(MediumQualityButtonLabel, SettingsText.QualityMedium);
+        SetText(HighQualityButtonLabel, SettingsText.QualityHigh);
+        SetText(QualityRestartText, SettingsText.QualityRestart);
         SetText(QuitButtonLabel, QuitText);
     }
 
@@ -178,6 +213,12 @@ public sealed class SettingsPanelView : Component
     private void SelectEnglish() => LanguageSelected?.Invoke(ProjectLanguage.English);
 
     private void SelectRussian() => LanguageSelected?.Invoke(ProjectLanguage.Russian);
+
+    private void SelectLowQuality() => QualitySelected?.Invoke(QualityLevel.Low);
+
+    private void SelectMediumQuality() => QualitySelected?.Invoke(QualityLevel.Medium);
+
+    private void SelectHighQuality() => QualitySelected?.Invoke(QualityLevel.High);
 
     private void RaiseMasterVolumeChanged(float volume) => MasterVolumeChanged?.Invoke(volume);
 

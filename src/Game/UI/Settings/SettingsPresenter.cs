@@ -1,11 +1,13 @@
 using Game.Infrastructure.DI;
+using Engine.Rendering;
 using Game.Infrastructure.Services.AudioServices;
+using Game.Infrastructure.Services.GraphicsServices;
 using Game.Localization;
 
 namespace Game.UI.Settings;
 
 /// <summary>
-/// Connects the settings button and panel to the language and the volumes: the button opens the
+/// Connects the settings button and panel to the language, the volumes and the graphics quality: the button opens the
 /// panel (and rests while it is open), every change applies and is saved at once, close hides it.
 /// <see cref="Opened"/> and <see cref="Closed"/> let a scene add what opening means there, as the
 /// run's pause.
@@ -17,6 +19,7 @@ public sealed class SettingsPresenter : IInitializable, IDisposable
     private readonly ILocalizationService _localizationService;
     private readonly GameAudioSettingsService _audioSettingsService;
     private readonly IGameSoundService _gameSoundService;
+    private readonly GraphicsQualitySettingsService _qualitySettingsService;
     private bool _subscribed;
 
     public SettingsPresenter(
@@ -24,13 +27,15 @@ public sealed class SettingsPresenter : IInitializable, IDisposable
         SettingsPanelView settingsPanelView,
         ILocalizationService localizationService,
         GameAudioSettingsService audioSettingsService,
-        IGameSoundService gameSoundService)
+        IGameSoundService gameSoundService,
+        GraphicsQualitySettingsService qualitySettingsService)
     {
         _menuSettingsButtonView = menuSettingsButtonView;
         _settingsPanelView = settingsPanelView;
         _localizationService = localizationService;
         _audioSettingsService = audioSettingsService;
         _gameSoundService = gameSoundService;
+        _qualitySettingsService = qualitySettingsService;
     }
 
     public event Action? Opened;
@@ -50,6 +55,7 @@ public sealed class SettingsPresenter : IInitializable, IDisposable
         _settingsPanelView.MasterVolumeChanged += OnMasterVolumeChanged;
         _settingsPanelView.MusicVolumeChanged += OnMusicVolumeChanged;
         _settingsPanelView.SfxVolumeChanged += OnSfxVolumeChanged;
+        _settingsPanelView.QualitySelected += OnQualitySelected;
         RefreshPanel();
     }
 
@@ -85,6 +91,7 @@ public sealed class SettingsPresenter : IInitializable, IDisposable
             _settingsPanelView.MasterVolumeChanged -= OnMasterVolumeChanged;
             _settingsPanelView.MusicVolumeChanged -= OnMusicVolumeChanged;
             _settingsPanelView.SfxVolumeChanged -= OnSfxVolumeChanged;
+            _settingsPanelView.QualitySelected -= OnQualitySelected;
         }
 
         _menuSettingsButtonView.Dispose();
@@ -94,6 +101,13 @@ public sealed class SettingsPresenter : IInitializable, IDisposable
     {
         _settingsPanelView.SetLanguageSelection(_localizationService.CurrentLanguage);
         _settingsPanelView.SetVolumes(_audioSettingsService.MasterVolume, _audioSettingsService.MusicVolume, _audioSettingsService.SfxVolume);
+        _settingsPanelView.SetQualitySelection(_qualitySettingsService.Level, _qualitySettingsService.RestartPending);
+    }
+
+    private void OnQualitySelected(QualityLevel level)
+    {
+        _qualitySettingsService.SetLevel(level);
+        _settingsPanelView.SetQualitySelection(_qualitySettingsService.Level, _qualitySettingsService.RestartPending);
     }
 
     private void OnLanguageSelected(ProjectLanguage language)

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Player.Cameras;
 using Game.Tests.Player.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Player.Cameras;
 
@@ -77,4 +78,50 @@ public sealed class PlayerCameraFadeTests : IDisposable
         Assert.Equal(1f, enemyBody.Tint.A);
         Assert.False((enemyBody.Material ?? Material.Default).Transparent);
     }
+
+    [Fact]
+    public void ACrowdFilingThroughTheWayIsForgottenOnceBackInAndNewcomersCostNothing()
+    {
+        var fade = new PlayerCameraOccluderFade(1 << OccluderLayer, 0.25f);
+        var camera = new Vector3(0f, 1.5f, -5f);
+        var chest = new Vector3(0f, 1.5f, 0f);
+        var warmCrowd = Crowd("Warm", 12);
+        var newcomers = Crowd("Newcomer", 12);
+
+        void FileThrough(GameObject[] crowd)
+        {
+            foreach (var enemy in crowd)
+            {
+                enemy.Transform.Position = new Vector3(0f, 1f, -2f);
+                Physics.SyncTransforms();
+                for (var frame = 0; frame < 10; frame++)
+                    fade.Update(camera, chest, isActive: true, FrameTime);
+                enemy.Transform.Position = new Vector3(-6f, 1f, -2f);
+                Physics.SyncTransforms();
+            }
+
+            for (var frame = 0; frame < 30; frame++)
+                fade.Update(camera, chest, isActive: true, FrameTime);
+        }
+
+        FileThrough(warmCrowd);
+        Assert.Equal(0, fade.TrackedCount);
+        var bytes = AllocationMeter.Fewest(() => FileThrough(newcomers), runs: 1);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, fade.TrackedCount);
+        Assert.All(newcomers, enemy => Assert.Equal(1f, enemy.GetComponentInChildren<MeshRenderer>()!.Tint.A));
+    }
+
+    private static readonly Material Skin = new("Skin", Color.White);
+
+    private static GameObject[] Crowd(string name, int count) =>
+        Enumerable.Range(0, count).Select(i =>
+        {
+            var enemy = new GameObject($"{name} {i}") { Layer = OccluderLayer };
+            enemy.Transform.Position = new Vector3(-6f, 1f, -2f);
+            enemy.AddComponent<CapsuleCollider>();
+            new GameObject($"{name} {i} Body", enemy.Transform) { Layer = OccluderLayer }.AddComponent<MeshRenderer>().Material = Skin;
+            return enemy;
+        }).ToArray();
 }

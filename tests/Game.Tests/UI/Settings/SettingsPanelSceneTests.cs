@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Input;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
 using Game.Infrastructure.Services.AdvertisementServices;
@@ -118,6 +119,39 @@ public sealed class SettingsPanelSceneTests : IDisposable
 
         SceneButton("Settings Button").OnClick.Invoke();
         Assert.Equal(0.25f, Panel.MusicVolumeSlider.Value);
+    }
+
+    [Theory]
+    [InlineData(false, QualityLevel.Low, false)]
+    [InlineData(false, QualityLevel.High, true)]
+    [InlineData(true, QualityLevel.Low, true)]
+    [InlineData(true, QualityLevel.High, false)]
+    public void AQualityPickedInThePanelAppliesAtOnceIsKeptAndSaysWhenTheWindowWaitsForARestart(bool windowMultisampled, QualityLevel picked, bool restartNoted)
+    {
+        _driver.Runtime.Quality.Apply(QualityLevel.Medium);
+        _driver.Runtime.Quality.WindowMultisampled = windowMultisampled;
+        _driver.Start(SceneType.LobbyScene);
+        _driver.Step(3);
+        SceneButton("Settings Button").OnClick.Invoke();
+        var medium = SceneButton("Medium Quality Button");
+        var buttons = new Dictionary<QualityLevel, Button>
+        {
+            [QualityLevel.Low] = SceneButton("Low Quality Button"),
+            [QualityLevel.Medium] = medium,
+            [QualityLevel.High] = SceneButton("High Quality Button"),
+        };
+        Assert.False(medium.Interactable);
+        Assert.Equal(windowMultisampled, Panel.QualityRestartText!.GameObject.ActiveSelf);
+
+        buttons[picked].OnClick.Invoke();
+
+        Assert.Equal(picked, _driver.Runtime.Quality.Level);
+        Assert.Equal(picked == QualityLevel.High, _driver.Runtime.Quality.AntiAliasing == AntiAliasing.Multisample);
+        Assert.Equal(picked == QualityLevel.Low, _driver.Runtime.Quality.VertexLighting);
+        Assert.All(buttons, pair => Assert.Equal(pair.Key != picked, pair.Value.Interactable));
+        Assert.Equal(restartNoted, Panel.QualityRestartText.GameObject.ActiveSelf);
+        Assert.True(QualityPreference.TryLoad(_driver.ReopenPreferences(), out var kept));
+        Assert.Equal(picked, kept);
     }
 
     [Fact]

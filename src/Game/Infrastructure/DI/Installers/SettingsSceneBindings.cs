@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Infrastructure.Services.GraphicsServices;
 using Game.UI.Settings;
 
 namespace Game.Infrastructure.DI.Installers;
@@ -23,6 +24,7 @@ public static class SettingsSceneBindings
             return false;
         builder.RegisterInstance(panel).AsSelf();
         builder.RegisterInstance(new MenuSettingsButtonView(settingsButton)).AsSelf();
+        builder.Register<GraphicsQualitySettingsService>().AsSelf();
         builder.Register<SettingsPresenter>().AsSelf().AsImplementedInterfaces();
         builder.Register<SettingsEscapeKeyInput>().AsSelf().AsImplementedInterfaces();
         return true;
