@@ -91,7 +91,8 @@ internal static class Program
             var scene = ResolveScene(options.Scene);
             var dataDirectory = DataFolder.Resolve(options.DataDirectory);
             DataFolderPreparation.Prepare(dataDirectory);
-            AttachLog(options.LogPath ?? Path.Combine(dataDirectory, LogFileName));
+            var logPath = options.LogPath ?? Path.Combine(dataDirectory, LogFileName);
+            var logProblem = Log.TryAttachFile(logPath, out var problem) ? null : problem;
             Log.Info($"Data folder: {dataDirectory}");
             runtime = new Runtime();
             if (replay != null)
@@ -109,6 +110,8 @@ internal static class Program
                 }
             }
             preferences = OpenPreferences(dataDirectory);
+            if (logProblem != null)
+                ReportLogOnConsoleOnly(logPath, logProblem, preferences);
             PlayerPrefs.Use(preferences);
             var hostOptions = new HostOptions
             {
@@ -135,7 +138,8 @@ internal static class Program
                 AutoplayBuysAbilities = !options.NoAbilities,
                 Seed = options.Seed,
                 Advertisements = options.Advertisements,
-                DataDirectory = dataDirectory,
+                // The preferences have warned that this folder takes no file; the analytics events go nowhere rather than warn again.
+                DataDirectory = preferences.FolderIsUnwritable ? null : dataDirectory,
             });
             host.Run(runtime);
             var failed = runtime.FatalError != null;
@@ -172,10 +176,17 @@ internal static class Program
             : throw new StartupException($"there is no scene '{name}'; the scenes are {string.Join(", ", GameScenes.Names)}.");
     }
 
-    /// <summary>Without its file the log still reaches the console; the game plays on.</summary>
-    private static void AttachLog(string path)
+    /// <summary>
+    /// Without its file the log still reaches the console and the game plays on. A log kept in a
+    /// data folder that cannot be written to fails for the reason the preferences have already
+    /// warned of, so that one warning stands alone and the log's fate is only noted.
+    /// </summary>
+    private static void ReportLogOnConsoleOnly(string path, string problem, PreferenceStore preferences)
     {
-        if (!Log.TryAttachFile(path, out var problem))
+        var fullPath = Path.GetFullPath(path);
+        if (preferences.FolderIsUnwritable && Path.GetDirectoryName(fullPath) == preferences.FolderPath)
+            Log.Info($"The log goes to the console only: {fullPath} cannot be written either.");
+        else
             Log.Warning($"The log file {path} cannot be opened ({problem.TrimEnd('.')}); the log goes to the console only.");
     }
 

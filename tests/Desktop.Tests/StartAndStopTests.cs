@@ -54,6 +54,30 @@ public sealed class StartAndStopTests : IDisposable
         Assert.Contains("[info] Headless run: 30 frames", game.Output);
     }
 
+    /// <summary>
+    /// A data folder that takes no new file, here because folders stand where the log, the save's
+    /// temporary file and the analytics events go (a read-only folder to a user who is not root),
+    /// through a run that saves progress and sends events.
+    /// </summary>
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenToWarnsOnceThatProgressWillNotBeSavedAndThePlayGoesOn()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFolder, "game.log"));
+        Directory.CreateDirectory(Path.Combine(DataFolder, "prefs.json.tmp"));
+        Directory.CreateDirectory(Path.Combine(DataFolder, "analytics.jsonl"));
+
+        using var game = DesktopProcess.Run(["--headless", "--seconds", "120", "--autoplay", "--data-dir", DataFolder]);
+
+        Assert.Equal(Done, game.ExitCode);
+        Assert.Contains("[info] Game Loop State", game.Output);
+        var warning = Assert.Single(Lines(game.Output), line => line.StartsWith("[warning]", StringComparison.Ordinal));
+        Assert.Contains($"the data folder {DataFolder} cannot be written to", warning);
+        Assert.Contains("progress and settings will not be saved this session", warning);
+        Assert.Contains("[info] The log goes to the console only", game.Output);
+        Assert.Contains("[info] Headless run: 7200 frames", game.Output);
+        Assert.Empty(game.Error);
+    }
+
     [Fact]
     public void FiguresAreWrittenTheSameWayInAnyLanguage()
     {

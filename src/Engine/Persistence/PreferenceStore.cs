@@ -52,6 +52,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Why this session never writes the file, or none while saving works.</summary>
     public string? SaveBlockedReason => _saveBlockedReason;
 
+    /// <summary>True when no file could be created in the data folder, so nothing else can keep files there either.</summary>
+    public bool FolderIsUnwritable { get; private set; }
+
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -196,6 +199,7 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _saveBlockedReason = $"{FolderPath} cannot be written to";
+            FolderIsUnwritable = true;
             Log.Warning($"Preferences: the data folder {FolderPath} cannot be written to ({exception.Message.TrimEnd('.')}); "
                 + "progress and settings will not be saved this session");
         }

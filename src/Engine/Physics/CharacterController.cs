@@ -60,6 +60,13 @@ public sealed class CharacterController : Collider
     /// <summary>The highest step climbed while walking.</summary>
     public float StepOffset { get; set; } = 0.3f;
 
+    /// <summary>
+    /// The layers of colliders that move into the character on their own, such as a crowd of
+    /// agents: the character gives way to them only as far as the rest of the world lets it, so
+    /// they never push it into or through a wall. Whatever else it overlaps pushes it straight out.
+    /// </summary>
+    public int MovingBodyLayers { get; set; }
+
     /// <summary>Moves shorter than this are not made (and report no contacts).</summary>
     public float MinMoveDistance { get; set; }
 
@@ -92,7 +99,7 @@ public sealed class CharacterController : Collider
         {
             GetWorldCapsule(out var start, out var radius, out var halfLength);
             var shellRadius = radius + MathF.Max(0f, SkinWidth);
-            World!.Sweeper.Begin(this, shellRadius, halfLength);
+            World!.Sweeper.Begin(this, shellRadius, halfLength, MovingBodyLayers);
             var center = start;
             var solver = new CharacterMotion(World.Sweeper, shellRadius, halfLength, StepOffset, SlopeLimit);
             flags = solver.Move(ref center, motion);

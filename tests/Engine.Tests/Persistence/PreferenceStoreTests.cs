@@ -265,6 +265,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(error.Message, Assert.Single(log.Lines(LogLevel.Warning, FilePath)));
         Assert.Empty(log.Lines(LogLevel.Error, _folder));
         Assert.NotNull(store.SaveBlockedReason);
+        Assert.False(store.FolderIsUnwritable);
     }
 
     [Fact]
@@ -280,6 +281,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         store.Dispose();
 
+        Assert.True(store.FolderIsUnwritable);
         Assert.Equal(12, new PreferenceStore(_folder).GetInt("wave"));
         Assert.Single(log.Lines(LogLevel.Warning, _folder));
         Assert.Empty(log.Lines(LogLevel.Error, _folder));

@@ -7,6 +7,7 @@ namespace Engine.Tests.Physics;
 public sealed class CharacterControllerTests : IDisposable
 {
     private const float Gravity = -0.1f;
+    private const int CrowdLayer = 11;
     private readonly PhysicsScene _scene = new();
 
     public void Dispose() => _scene.Dispose();
@@ -103,6 +104,46 @@ public sealed class CharacterControllerTests : IDisposable
         var limit = 2f - player.Radius - player.SkinWidth;
         Assert.Equal(limit, player.Transform.Position.Z, 2);
         Assert.Equal(limit, player.Transform.Position.X, 2);
+    }
+
+    /// <summary>
+    /// Colliders moved deep into the character from behind (a crowd pressing in, slowly or in one
+    /// long stride) push it out of their way, but never into or through the thin wall in front; a
+    /// press from one side slides it along the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.05f)]
+    [InlineData(0f, 2f)]
+    [InlineData(-0.6f, 0.05f)]
+    [InlineData(-0.6f, 2f)]
+    public void CollidersPressingTheCharacterNeverPushItThroughAWall(float offset, float stride)
+    {
+        _scene.Floor();
+        _scene.Box("Wall", new Vector3(0f, 2f, 2f), new Vector3(20f, 4f, 0.2f));
+        var player = _scene.Character(new Vector3(0f, 0.1f, 1.25f));
+        var pushers = new[] { -0.6f, 0f, 0.6f }
+            .Select(x => _scene.Sphere("Pusher", new Vector3(x + offset, 1f, -0.5f), 0.5f, CrowdLayer))
+            .ToArray();
+        player.MovingBodyLayers = 1 << CrowdLayer;
+        var limit = 1.9f - player.Radius;
+
+        for (var step = 0; step < 40; step++)
+        {
+            foreach (var pusher in pushers)
+            {
+                var at = pusher.Transform.Position;
+                pusher.Transform.Position = at with { Z = MathF.Min(at.Z + stride, 1f) };
+            }
+
+            _scene.Step();
+            player.Move(new Vector3(0f, Gravity, 0f));
+            Assert.True(player.Transform.Position.Z <= limit, $"step {step}: the character reached z {player.Transform.Position.Z}");
+        }
+
+        Assert.InRange(player.Transform.Position.Z, limit - player.SkinWidth - 0.01f, limit);
+        if (offset < 0f)
+            Assert.True(player.Transform.Position.X > 0.2f, $"the press from the side left the character at x {player.Transform.Position.X}");
+        Assert.True(player.IsGrounded);
     }
 
     [Theory]

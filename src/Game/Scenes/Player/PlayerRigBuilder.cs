@@ -31,6 +31,7 @@ public static class PlayerRigBuilder
         controller.Height = Height;
         controller.Radius = Radius;
         controller.Center = new Vector3(0f, Height * 0.5f, 0f);
+        controller.MovingBodyLayers = 1 << GameLayers.Enemy;
 
         var model = PlayerCharacterFactory.Build(player.Transform);
         var movement = player.AddComponent<PlayerMovement>();
