@@ -58,8 +58,11 @@ internal static class Program
         }
 
         RecordJitProfile(options);
+        var warmUp = CodeWarmUp.Start();
         if (options.Bench != null)
         {
+            // The figures are taken with the code compiled, as a player meets it from the first wave on.
+            warmUp.Wait();
             RenderBenchmarkScenario.OnlyLevel = options.Quality;
             return BenchmarkCatalog.Default.Run(options.Bench, Console.Out, Console.Error);
         }
