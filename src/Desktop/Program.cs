@@ -243,8 +243,8 @@ internal static class Program
 
     /// <summary>
     /// The runtime notes which methods a launch compiles and, on the next launch, compiles them
-    /// ahead on spare cores: the first wave's spawns and the first frames of every enemy's
-    /// behaviour no longer stall the frame they first run in. Each mode keeps its own profile.
+    /// ahead on spare cores. The game's own code is warmed up from the first launch on; this covers
+    /// the framework's code, generic instantiations included. Each mode keeps its own profile.
     /// </summary>
     private static void RecordJitProfile(CommandLineOptions options)
     {
